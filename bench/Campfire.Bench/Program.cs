@@ -1,0 +1,6 @@
+namespace Campfire.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

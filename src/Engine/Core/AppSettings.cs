@@ -1,0 +1,24 @@
+namespace Campfire.Engine;
+
+/// <summary>Settings the host was started with.</summary>
+public sealed class AppSettings
+{
+    /// <summary>Folder for the save store and other files the game writes.</summary>
+    public string DataDirectory { get; set; } = DefaultDataDirectory();
+
+    /// <summary>When true the device reports no connection.</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>Folder the data assets, tables and sounds are read from.</summary>
+    public string AssetsDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Any further options, by name without the leading dashes.</summary>
+    public Dictionary<string, string> Options { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public static string DefaultDataDirectory()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "Campfire");
+    }
+}

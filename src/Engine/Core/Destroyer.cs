@@ -1,0 +1,83 @@
+namespace Campfire.Engine;
+
+/// <summary>Destroys objects and components, at the end of the frame or at once.</summary>
+internal sealed class Destroyer
+{
+    private readonly App app;
+    private readonly List<EngineObject> pending = new();
+
+    public Destroyer(App app) => this.app = app;
+
+    public void Enqueue(EngineObject obj)
+    {
+        if (!pending.Contains(obj)) pending.Add(obj);
+    }
+
+    public void Flush()
+    {
+        while (pending.Count > 0)
+        {
+            var batch = pending.ToArray();
+            pending.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    public void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject gameObject:
+                DestroyObject(gameObject);
+                break;
+            case Transform transform:
+                DestroyObject(transform.GameObject);
+                break;
+            case Component component:
+                app.Lifecycle.DisableForDestroy(component);
+                app.Lifecycle.Destroyed(component);
+                component.GameObject.RemoveComponent(component);
+                break;
+        }
+    }
+
+    private void DestroyObject(GameObject root)
+    {
+        var tree = new List<GameObject>();
+        Collect(root, tree);
+        foreach (var gameObject in tree)
+        {
+            foreach (var component in gameObject.Components.ToArray()) app.Lifecycle.DisableForDestroy(component);
+        }
+
+        foreach (var gameObject in tree)
+        {
+            foreach (var component in gameObject.Components.ToArray())
+            {
+                if (component is Transform) component.IsDestroyed = true;
+                else app.Lifecycle.Destroyed(component);
+            }
+
+            gameObject.IsDestroyed = true;
+        }
+
+        var parent = root.Transform.Parent;
+        if (parent is not null)
+        {
+            parent.DetachChildForDestroy(root.Transform);
+            root.Transform.ClearParentForDestroy();
+        }
+        else
+        {
+            root.Scene?.RemoveRoot(root);
+        }
+    }
+
+    private static void Collect(GameObject gameObject, List<GameObject> into)
+    {
+        if (gameObject.IsDestroyed) return;
+        into.Add(gameObject);
+        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, into);
+    }
+}

@@ -1,0 +1,191 @@
+namespace Campfire.Engine;
+
+/// <summary>
+/// Tells components when they wake, are enabled, start, run each frame, are disabled and destroyed. A
+/// component's enabled state is reconciled with its object's activity whenever either changes.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly App app;
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> updaters = new();
+    private readonly List<Behaviour> lateUpdaters = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private Behaviour[] updateSnapshot = Array.Empty<Behaviour>();
+    private Behaviour[] lateSnapshot = Array.Empty<Behaviour>();
+    private bool updatersDirty;
+    private bool lateDirty;
+
+    public Lifecycle(App app) => this.app = app;
+
+    public int BehaviourCount => behaviours.Count;
+
+    public void ComponentAdded(Component component) => Reconcile(component);
+
+    public void HierarchyActivationChanged(GameObject root, bool nowActive) => ReconcileTree(root);
+
+    public void ParentChanged(GameObject root) => ReconcileTree(root);
+
+    public void RefreshEnabled(Behaviour behaviour) => Reconcile(behaviour);
+
+    public void ReconcileTree(GameObject root)
+    {
+        if (root.IsDestroyed) return;
+        var components = root.Components.ToArray();
+        foreach (var component in components) Reconcile(component);
+        foreach (var child in root.Transform.Children.ToArray()) ReconcileTree(child.GameObject);
+    }
+
+    public void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var behaviour in batch)
+        {
+            if (behaviour.Started || behaviour.IsDestroyed || !behaviour.IsEnabledState) continue;
+            behaviour.Started = true;
+            Guard(behaviour, "Start", b => b.Start());
+        }
+    }
+
+    public void RunUpdates()
+    {
+        if (updatersDirty)
+        {
+            updateSnapshot = updaters.ToArray();
+            updatersDirty = false;
+        }
+
+        foreach (var behaviour in updateSnapshot)
+        {
+            if (behaviour.IsEnabledState && behaviour.Started && !behaviour.IsDestroyed) Guard(behaviour, "Update", b => b.Update());
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        if (lateDirty)
+        {
+            lateSnapshot = lateUpdaters.ToArray();
+            lateDirty = false;
+        }
+
+        foreach (var behaviour in lateSnapshot)
+        {
+            if (behaviour.IsEnabledState && behaviour.Started && !behaviour.IsDestroyed) Guard(behaviour, "LateUpdate", b => b.LateUpdate());
+        }
+    }
+
+    public void BroadcastPause(bool paused)
+    {
+        foreach (var behaviour in behaviours.ToArray())
+        {
+            if (behaviour.IsEnabledState) Guard(behaviour, "OnApplicationPause", b => b.OnApplicationPause(paused));
+        }
+    }
+
+    public void BroadcastQuit()
+    {
+        foreach (var behaviour in behaviours.ToArray())
+        {
+            if (behaviour.IsEnabledState) Guard(behaviour, "OnApplicationQuit", b => b.OnApplicationQuit());
+        }
+    }
+
+    public IEnumerable<T> LiveComponents<T>() where T : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour is T match && behaviour.IsEnabledState) yield return match;
+        }
+    }
+
+    /// <summary>Disables a component that is about to be destroyed.</summary>
+    public void DisableForDestroy(Component component)
+    {
+        if (component is Behaviour { IsEnabledState: true } behaviour)
+        {
+            behaviour.IsEnabledState = false;
+            Guard(behaviour, "OnDisable", b => b.OnDisable());
+        }
+    }
+
+    public void Destroyed(Component component)
+    {
+        if (component.Awoken) Guard(component, "OnDestroy", c => c.OnDestroy());
+        component.IsDestroyed = true;
+        if (component is Behaviour behaviour)
+        {
+            if (behaviours.Remove(behaviour))
+            {
+                if (updaters.Remove(behaviour)) updatersDirty = true;
+                if (lateUpdaters.Remove(behaviour)) lateDirty = true;
+            }
+
+            app.Invokes.CancelAll(behaviour);
+            app.Tasks.StopOwnedBy(behaviour);
+        }
+    }
+
+    private void Reconcile(Component component)
+    {
+        if (component.IsDestroyed || component is Transform) return;
+        var gameObject = component.GameObject;
+        if (gameObject.IsTemplate) return;
+        var active = gameObject.ActiveInHierarchy;
+        if (active && !component.Awoken)
+        {
+            component.Awoken = true;
+            if (component is Behaviour added) Register(added);
+            Guard(component, "Awake", c => c.Awake());
+            if (component.IsDestroyed) return;
+            active = gameObject.ActiveInHierarchy;
+        }
+
+        if (component is not Behaviour behaviour) return;
+        var wanted = active && behaviour.Enabled && behaviour.Awoken;
+        if (wanted && !behaviour.IsEnabledState)
+        {
+            behaviour.IsEnabledState = true;
+            if (!behaviour.Started) pendingStart.Add(behaviour);
+            Guard(behaviour, "OnEnable", b => b.OnEnable());
+        }
+        else if (!wanted && behaviour.IsEnabledState)
+        {
+            behaviour.IsEnabledState = false;
+            Guard(behaviour, "OnDisable", b => b.OnDisable());
+        }
+
+        if (!active) app.Tasks.StopOwnedBy(behaviour);
+    }
+
+    private void Register(Behaviour behaviour)
+    {
+        behaviours.Add(behaviour);
+        var hooks = LifecycleHooks.For(behaviour.GetType());
+        if (hooks.HasUpdate)
+        {
+            updaters.Add(behaviour);
+            updatersDirty = true;
+        }
+
+        if (hooks.HasLateUpdate)
+        {
+            lateUpdaters.Add(behaviour);
+            lateDirty = true;
+        }
+    }
+
+    private static void Guard<T>(T component, string hook, Action<T> call) where T : Component
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception ex)
+        {
+            Logging.Log.Error($"{component.GetType().Name}.{hook} failed on {component.Name}: {ex}");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Campfire.Engine.Logging;
+using Campfire.Engine.Storage;
+
+namespace Campfire.Engine;
+
+/// <summary>
+/// Runs an app without a window: exactly 1/60 s per frame. Every test drives the game through it. Creating a host
+/// resets every registered static, so each host starts a fresh app.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessHost(IKeyValueStore? store = null)
+    {
+        StaticResets.ResetAll();
+        LogSink = new MemoryLogSink();
+        Log.AddSink(LogSink);
+        App = new App(store ?? new MemoryKeyValueStore());
+    }
+
+    public App App { get; }
+
+    public MemoryLogSink LogSink { get; }
+
+    public Clock Clock => App.Clock;
+
+    public InputState Input => App.Input;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) App.Step(FrameSeconds);
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Advance(double seconds)
+    {
+        var until = Clock.UnscaledTime + seconds;
+        while (!Clock.Reached(until, unscaled: true)) Step();
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of scaled time have passed; gives up after <paramref name="maxFrames"/>.</summary>
+    public bool AdvanceScaled(double seconds, int maxFrames = 1_000_000)
+    {
+        var until = Clock.Time + seconds;
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (Clock.Reached(until, unscaled: false)) return true;
+            Step();
+        }
+
+        return Clock.Reached(until, unscaled: false);
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Loads a scene in the background and steps until it is open.</summary>
+    public Scene LoadScene(int buildIndex)
+    {
+        var operation = App.Scenes.LoadSceneAsync(buildIndex);
+        StepUntil(() => operation.IsDone || !App.Scenes.IsLoading, 600);
+        return App.Scenes.ActiveScene;
+    }
+
+    public void PressKey(Key key) => Input.SetKey(key, true);
+
+    public void ReleaseKey(Key key) => Input.SetKey(key, false);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(LogSink);
+        StaticResets.ResetAll();
+    }
+}

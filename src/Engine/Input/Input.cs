@@ -1,0 +1,17 @@
+namespace Campfire.Engine;
+
+/// <summary>The current app's input, for components.</summary>
+public static class Input
+{
+    private static InputState State => App.Current.Input;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    public static float GetAxis(string name) => State.GetAxis(name);
+
+    public static float GetAxisRaw(string name) => State.GetAxisRaw(name);
+}

@@ -1,0 +1,62 @@
+namespace Campfire.Engine;
+
+/// <summary>
+/// Keys as the host reports them, with the frame's down and up edges, and the named axes. The axis lookup can be
+/// replaced (a camera rig reads "Mouse X" and "Mouse Y" through it).
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> held = new();
+    private readonly HashSet<Key> down = new();
+    private readonly HashSet<Key> up = new();
+    private readonly List<(Key Key, bool Pressed)> queued = new();
+
+    public InputState() => AxisLookup = GetAxisRaw;
+
+    /// <summary>Where named axes are read; replace it to feed an axis from elsewhere.</summary>
+    public Func<string, float> AxisLookup { get; set; }
+
+    /// <summary>Reports a key change; it takes effect at the start of the next frame.</summary>
+    public void SetKey(Key key, bool pressed) => queued.Add((key, pressed));
+
+    public bool GetKey(Key key) => held.Contains(key);
+
+    public bool GetKeyDown(Key key) => down.Contains(key);
+
+    public bool GetKeyUp(Key key) => up.Contains(key);
+
+    public float GetAxis(string name) => AxisLookup(name);
+
+    /// <summary>"Horizontal" from A/D and the side arrows, "Vertical" from W/S and the up and down arrows.</summary>
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => Pair(Key.D, Key.RightArrow) - Pair(Key.A, Key.LeftArrow),
+        "Vertical" => Pair(Key.W, Key.UpArrow) - Pair(Key.S, Key.DownArrow),
+        _ => 0f,
+    };
+
+    internal void BeginFrame()
+    {
+        foreach (var (key, pressed) in queued)
+        {
+            if (pressed)
+            {
+                if (held.Add(key)) down.Add(key);
+            }
+            else if (held.Remove(key))
+            {
+                up.Add(key);
+            }
+        }
+
+        queued.Clear();
+    }
+
+    internal void EndFrame()
+    {
+        down.Clear();
+        up.Clear();
+    }
+
+    private float Pair(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
+}

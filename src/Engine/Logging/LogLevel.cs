@@ -1,0 +1,8 @@
+namespace Campfire.Engine.Logging;
+
+public enum LogLevel
+{
+    Log = 0,
+    Warning = 1,
+    Error = 2,
+}

@@ -1,0 +1,7 @@
+namespace Campfire.Engine;
+
+public enum LightKind
+{
+    Directional = 0,
+    Point = 1,
+}
