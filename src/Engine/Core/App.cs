@@ -67,6 +67,13 @@ public sealed class App
         return module;
     }
 
+    /// <summary>The app's one module of a type, created on first use (its constructor may read App.Current).</summary>
+    public T Module<T>() where T : class, IEngineModule, new()
+    {
+        var existing = GetModule<T>();
+        return existing ?? AddModule(new T());
+    }
+
     public T? GetModule<T>() where T : class, IEngineModule
     {
         foreach (var module in modules)
