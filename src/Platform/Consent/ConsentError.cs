@@ -1,0 +1,3 @@
+namespace Campfire.Platform.Consent;
+
+public sealed record ConsentError(int Code, string Message);

@@ -1,0 +1,66 @@
+using Campfire.Engine;
+using Campfire.Platform.Analytics;
+using Campfire.Platform.Connectivity;
+using Campfire.Platform.Consent;
+using Campfire.Platform.RemoteConfig;
+
+namespace Campfire.Platform;
+
+/// <summary>
+/// The outside services the game talks to, made once per app from its settings. Tests swap in their own.
+/// </summary>
+public sealed class PlatformServices
+{
+    private static PlatformServices? current;
+
+    static PlatformServices() => StaticResets.Register(() => current = null);
+
+    public PlatformServices(IReachability reachability, IConsentSdk consent, IRemoteConfig remoteConfig, IAnalyticsSdk analytics)
+    {
+        Reachability = reachability;
+        Consent = consent;
+        RemoteConfig = remoteConfig;
+        Analytics = analytics;
+    }
+
+    /// <summary>The services of the running app, made from its settings on first use.</summary>
+    public static PlatformServices Current
+    {
+        get => current ??= CreateFor(App.Current);
+        set => current = value;
+    }
+
+    public IReachability Reachability { get; }
+
+    public IConsentSdk Consent { get; }
+
+    public IRemoteConfig RemoteConfig { get; }
+
+    public IAnalyticsSdk Analytics { get; }
+
+    /// <summary>
+    /// Builds the local stand-ins: --offline turns the connection off, --consent accept|decline answers the
+    /// consent form, --remote-config FILE picks the configuration served.
+    /// </summary>
+    public static PlatformServices CreateFor(App app)
+    {
+        var settings = app.Settings;
+        var reachability = new SwitchableReachability(!settings.Offline);
+        var scripted = settings.Options.TryGetValue("consent", out var answer)
+            ? answer.ToLowerInvariant() switch
+            {
+                "accept" => ConsentChoice.Accepted,
+                "decline" => ConsentChoice.Declined,
+                _ => ConsentChoice.None,
+            }
+            : ConsentChoice.None;
+        var configPath = settings.Options.TryGetValue("remote-config", out var file)
+            ? file
+            : Path.Combine(settings.AssetsDirectory, "remote-config.json");
+        return new PlatformServices(
+            reachability,
+            new LocalConsentSdk(app.Store, scripted),
+            new FileRemoteConfig(configPath, reachability),
+            new LocalAnalytics(settings.DataDirectory));
+    }
+}
