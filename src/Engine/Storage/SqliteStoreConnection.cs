@@ -1,0 +1,106 @@
+using Campfire.Engine.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Campfire.Engine.Storage;
+
+/// <summary>
+/// Opens a save file and makes it ready for the store: checks it, sets the journal and durability, and creates the
+/// entries table. Throws <see cref="UnreadableStoreException"/> or a <see cref="SqliteException"/> when it cannot.
+/// </summary>
+internal static class SqliteStoreConnection
+{
+    public const string Table = "entries";
+
+    private static readonly string[] Columns = { "key", "type", "value" };
+
+    public static SqliteConnection Open(string path, StoreDurability durability)
+    {
+        if (File.Exists(path)) Check(path);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            UseWriteAheadLog(connection, path);
+            Execute(connection, durability == StoreDurability.Full ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
+            Execute(connection, $"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks an existing file through a read-only connection: closing a writable one could fold or delete its log,
+    /// and a file that is moved aside should be kept as it was found.
+    /// </summary>
+    private static void Check(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        CheckIntegrity(connection);
+        CheckColumns(connection);
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            // Without pooling, Dispose really closes the file, so it can be moved aside or reopened at once.
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check";
+        using var reader = command.ExecuteReader();
+        var verdict = reader.Read() ? reader.GetString(0) : "no answer";
+        if (verdict != "ok") throw new UnreadableStoreException($"integrity check failed: {verdict}");
+    }
+
+    private static void UseWriteAheadLog(SqliteConnection connection, string path)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        var mode = command.ExecuteScalar() as string;
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            Log.Warning($"Save store {path} could not use a write-ahead log (journal mode {mode})");
+    }
+
+    /// <summary>A table of the store's name must have the store's columns; a missing one is created afterwards.</summary>
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT name FROM pragma_table_info('{Table}') ORDER BY cid";
+        var found = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read()) found.Add(reader.GetString(0));
+        }
+
+        if (found.Count > 0 && !found.SequenceEqual(Columns, StringComparer.OrdinalIgnoreCase))
+            throw new UnreadableStoreException($"table {Table} has columns ({string.Join(", ", found)})");
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
