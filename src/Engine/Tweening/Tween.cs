@@ -185,6 +185,7 @@ public abstract class Tween
         Traverse(fromBody, toBody);
         if (IsStopped) return;
         updated?.Invoke();
+        if (IsStopped) return;
         if (time >= total)
         {
             if (atEnd) return;

@@ -146,7 +146,14 @@ public sealed class TweenSequence : Tween
 
     private TweenSequence Place(double start, Tween tween)
     {
-        if (!CanChange() || !CanAdopt(tween)) return this;
+        if (!CanAdopt(tween)) return this;
+        if (!CanChange())
+        {
+            // It was made for this timeline; played on its own it would run at the wrong moment.
+            tween.Stop();
+            return this;
+        }
+
         if (tween.Loops < 0)
         {
             Log.Warning($"{tween.Describe()} loops for ever and cannot end inside a sequence; it plays once");

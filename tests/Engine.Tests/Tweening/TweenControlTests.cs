@@ -30,6 +30,27 @@ public sealed class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_killed_by_its_own_update_on_its_last_frame_does_not_complete()
+    {
+        using var host = new HeadlessHost();
+        var value = 0f;
+        var completions = 0;
+        Tween? flight = null;
+        flight = Tweens.Value(() => value, v => value = v, 1f, 0.3f)
+            .WhenUpdated(() =>
+            {
+                if (value >= 1f) flight!.Kill();
+            })
+            .WhenCompleted(() => completions++);
+
+        host.Step(30);
+
+        Assert.Equal(1f, value);
+        Assert.Equal(0, completions);
+        Assert.False(flight.IsComplete);
+    }
+
+    [Fact]
     public void Completing_a_tween_still_in_its_delay_reads_its_start_and_lands_on_the_end()
     {
         using var host = new HeadlessHost();
