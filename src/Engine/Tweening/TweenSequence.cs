@@ -5,9 +5,11 @@ namespace Campfire.Engine.Tweening;
 /// <summary>
 /// A timeline of tweens and callbacks played as one tween. Build it before it starts: Append places a tween after
 /// everything so far, Join beside the last placed tween, Insert at a time; intervals add empty time; callbacks run
-/// when the timeline passes their moment. Everything that happens at or before the same moment happens in order of
-/// time, ties in the order it was added, even when one frame (or <see cref="Tween.Complete"/>) passes several.
-/// A yoyo loop plays the timeline backwards, running its callbacks again in reverse order.
+/// when the timeline passes their moment. Callbacks, starts and ends of parts happen in order of time, ties in the
+/// order they were added, even when one frame (or <see cref="Tween.Complete"/>) passes several of them.
+/// A restart loop shows every part from its start again; a yoyo loop plays the timeline backwards, running its
+/// callbacks again in reverse order (one exactly where the timeline turns runs once). A part keeps its own delay,
+/// ease and finite loops; it plays on the sequence's clock.
 /// </summary>
 public sealed class TweenSequence : Tween
 {
