@@ -40,6 +40,7 @@ public sealed class DesktopHost
             ? RunForScreenshot(app, window, renderer)
             : Play(app, window, renderer);
         app.Quit();
+        (app.Store as IDisposable)?.Dispose();
         return result;
     }
 

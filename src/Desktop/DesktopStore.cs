@@ -7,12 +7,12 @@ namespace Campfire.Desktop;
 public static class DesktopStore
 {
     /// <summary>
-    /// Opens the store for <paramref name="settings"/>. For now the values live in memory and are gone when the
-    /// game closes; the durable SQLite store in <see cref="AppSettings.DataDirectory"/> replaces this.
+    /// Opens the durable store in <see cref="AppSettings.DataDirectory"/> (moved with --data-dir). A save that cannot be
+    /// opened never stops the launch: the session then runs on memory with one error line.
     /// </summary>
     public static IKeyValueStore Open(AppSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        return new MemoryKeyValueStore();
+        return SaveStoreFile.Open(settings);
     }
 }

@@ -17,6 +17,7 @@ public static class HeadlessRun
         GameLaunch.Start(host.App);
         for (var frame = 0; frame < options.Frames && !host.App.QuitRequested; frame++) host.Step();
         host.App.Quit();
+        (host.App.Store as IDisposable)?.Dispose();
         Log.Info($"Stepped {host.Clock.FrameCount} frames headless");
         return 0;
     }

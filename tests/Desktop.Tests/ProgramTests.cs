@@ -21,8 +21,18 @@ public sealed class ProgramTests
     [Fact]
     public void Headless_steps_the_frames_and_exits_cleanly()
     {
-        Assert.Equal(ExitCodes.Success, Program.Main(new[] { "--headless", "--frames", "30", "--offline" }));
-        Assert.False(App.HasCurrent, "The headless run left its app behind");
+        var folder = Path.Combine(Path.GetTempPath(), "campfire-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(ExitCodes.Success, Program.Main(new[] { "--headless", "--frames", "30", "--offline", "--data-dir", folder }));
+            Assert.False(App.HasCurrent, "The headless run left its app behind");
+            Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "The headless run kept no save");
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
