@@ -1,4 +1,6 @@
 using System.Collections.ObjectModel;
+using System.Globalization;
+using Campfire.Engine.Logging;
 
 namespace Campfire.Game.Foundations;
 
@@ -65,6 +67,42 @@ public static class Consts
             [ToolType.M4] = ToolType.BulletM4,
             [ToolType.Shotgun] = ToolType.BulletShotgun,
         });
+
+    /// <summary>The day log as the level text of analytics events and ad requests.</summary>
+    public static string DataLevelLog => DataManager.UserDayLog.ToString(CultureInfo.InvariantCulture);
+
+    public static string CountResetLog => DataManager.CountReset.ToString(CultureInfo.InvariantCulture);
+
+    public static string CountReviveLog => DataManager.CountRevive.ToString(CultureInfo.InvariantCulture);
+
+    public static void NotiRwAdsSuccess() => ProgressLinks.Notify("reward_ads_successful");
+
+    public static void NotiRwAdsFail() => ProgressLinks.Notify("reward_ads_failed");
+
+    public static void NotiNoRwAds() => ProgressLinks.Notify("no_ads");
+
+    /// <summary>Tops up a gun's ammunition; the gun and its ammunition box count the same.</summary>
+    public static void AddBullet(ToolType toolType)
+    {
+        switch (toolType)
+        {
+            case ToolType.Pistol or ToolType.BulletPistol:
+                DataManager.UserBulletPistol += 5;
+                break;
+            case ToolType.Kar or ToolType.BulletKar:
+                DataManager.UserBulletKar98 += 5;
+                break;
+            case ToolType.M4 or ToolType.BulletM4:
+                DataManager.UserBulletM4 += 15;
+                break;
+            case ToolType.Shotgun or ToolType.BulletShotgun:
+                DataManager.UserBulletShotgun += 5;
+                break;
+            default:
+                Log.Error("Error type tool bullet!!!");
+                break;
+        }
+    }
 
     /// <summary>True for a blueprint (any value above 500).</summary>
     public static bool CheckBuildingType(ToolType toolType) => (int)toolType > FromToolBuilding;
