@@ -6,7 +6,7 @@ namespace Campfire.Engine.UI;
 /// Between the world and the screen for a perspective camera (vertical field of view, +Z forward, +X right,
 /// +Y up). Screen positions are pixels from the bottom-left corner.
 /// </summary>
-public static class CameraProjection
+public static class ScreenProjection
 {
     /// <summary>The screen point of a world position and its distance along the view; false behind the near plane.</summary>
     public static bool TryWorldToScreenPoint(this Camera camera, Vector3 world, Vector2 screenSize, out Vector2 screen, out float depth)
