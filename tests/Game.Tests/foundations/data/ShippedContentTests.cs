@@ -118,7 +118,7 @@ public sealed class ShippedContentTests
         var game = Load();
         Assert.Equal(16, game.flags.Length);
         Assert.Equal(16, game.icFlags.Length);
-        Assert.Equal(DataManager.Languages.Select(l => l.ToLowerInvariant()), game.flags.Select(f => Path.GetFileNameWithoutExtension(f.Path)["flag_".Length..]));
+        Assert.Equal(DataManager.Languages.Select(l => l.ToLowerInvariant()), game.flags.Select(f => f.Name["flag_".Length..]));
         Assert.Equal(
             Enum.GetValues<ResourceType>().Where(r => r != ResourceType.None).OrderBy(r => r),
             game.dataUiResourceCraft.Select(d => d.resourceType).OrderBy(r => r));
@@ -132,8 +132,8 @@ public sealed class ShippedContentTests
         foreach (var sprite in AllSprites(game))
         {
             Assert.False(sprite.IsEmpty);
-            var file = Path.Combine(ShippedContent.AssetsDirectory, sprite.Path);
-            Assert.True(File.Exists(file), $"missing {sprite.Path}");
+            var file = Path.Combine(ShippedContent.AssetsDirectory, "sprites", sprite.Name + ".png");
+            Assert.True(File.Exists(file), $"missing sprite {sprite.Name}");
             var head = File.ReadAllBytes(file).AsSpan(0, 24).ToArray();
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, head[..4]);
             var width = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
