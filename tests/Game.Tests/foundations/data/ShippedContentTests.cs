@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Tests.Foundations.Data;
@@ -217,15 +218,19 @@ public sealed class ShippedContentTests
             .Concat(game.dataShopData.packNormal.Concat(game.dataShopData.packFree).Select(p => p.avatar))
             .Concat(game.craftData.craftData.SelectMany(b => b.itemCrafts).Select(r => r.avatar));
 
-    /// <summary>Every term of the localisation tables: term to language to text.</summary>
+    /// <summary>Every term of the sixteen localisation tables: term to language to text.</summary>
     private static Dictionary<string, Dictionary<string, string>> TermTables()
     {
-        var file = Path.Combine(ShippedContent.AssetsDirectory, "i18n", "data-terms.json");
-        using var document = JsonDocument.Parse(File.ReadAllText(file));
         var result = new Dictionary<string, Dictionary<string, string>>();
-        foreach (var term in document.RootElement.GetProperty("terms").EnumerateObject())
+        foreach (var language in Languages.All)
         {
-            result[term.Name] = term.Value.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty);
+            var file = Path.Combine(ShippedContent.AssetsDirectory, "i18n", language.Code + ".json");
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (!result.TryGetValue(entry.Name, out var byLanguage)) result[entry.Name] = byLanguage = new Dictionary<string, string>();
+                byLanguage[language.Name] = entry.Value.GetString() ?? string.Empty;
+            }
         }
 
         return result;
