@@ -18,6 +18,9 @@ public sealed class PhysicsWorld : IEngineModule
     /// <summary>Velocity kept along a surface per second while a dynamic body rests on it is (1 - this x dt).</summary>
     private const float GroundFriction = 8f;
 
+    /// <summary>Below this speed a body on the ground counts as resting.</summary>
+    private const float RestingSpeed = 0.05f;
+
     private readonly List<ColliderProxy> proxies = new();
     private readonly List<ColliderProxy> triggers = new();
     private readonly List<ColliderProxy> moved = new();
@@ -188,12 +191,14 @@ public sealed class PhysicsWorld : IEngineModule
         proxies.RemoveAt(proxies.Count - 1);
         proxy.Index = -1;
         collider.Proxy = null;
+        WakeBodiesNear(proxy.FatBounds);
         contacts.Remove(collider);
     }
 
     /// <summary>A collider's transform or shape changed: re-file it before the next query or step.</summary>
     internal void MarkMoved(ColliderProxy proxy)
     {
+        if (proxy.Collider.AttachedRigidbody is { IsSleeping: true } sleeper) sleeper.WakeUp();
         if (proxy.Moved) return;
         proxy.Moved = true;
         moved.Add(proxy);
@@ -212,6 +217,21 @@ public sealed class PhysicsWorld : IEngineModule
     }
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    /// <summary>Sleeping bodies next to a collider that left may have rested on it.</summary>
+    private void WakeBodiesNear(Bounds area)
+    {
+        foreach (var body in bodies)
+        {
+            if (!body.IsSleeping) continue;
+            foreach (var collider in body.Colliders)
+            {
+                if (collider.Proxy is not { } proxy || !proxy.FatBounds.Intersects(area)) continue;
+                body.WakeUp();
+                break;
+            }
+        }
+    }
 
     private void FlushMoved()
     {
@@ -275,9 +295,8 @@ public sealed class PhysicsWorld : IEngineModule
             foreach (var proxy in candidates)
             {
                 var collider = proxy.Collider;
-                if (!filter.Accepts(collider)) continue;
-                var shape = collider.GetWorldShape();
-                if (!shape.Bounds.Intersects(area)) continue;
+                if (!proxy.Bounds.Intersects(area) || !filter.Accepts(collider)) continue;
+                var shape = proxy.Shape;
                 if (!ShapeMath.SweepCapsule(a, b, radius, direction, maxDistance, shape, out var distance, out var normal, out var point)) continue;
                 if (distance >= best) continue;
                 best = distance;
@@ -305,9 +324,8 @@ public sealed class PhysicsWorld : IEngineModule
             foreach (var proxy in candidates)
             {
                 var collider = proxy.Collider;
-                if (!filter.Accepts(collider)) continue;
-                var other = collider.GetWorldShape();
-                if (other.Bounds.Intersects(area) && ShapeMath.Overlaps(shape, other)) results.Add(collider);
+                if (!proxy.Bounds.Intersects(area) || !filter.Accepts(collider)) continue;
+                if (ShapeMath.Overlaps(shape, proxy.Shape)) results.Add(collider);
             }
         }
         finally
@@ -374,6 +392,7 @@ public sealed class PhysicsWorld : IEngineModule
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
+            if (body.IsSleeping) continue;
             var acceleration = body.TakePendingAcceleration();
             if (body.IsKinematic)
             {
@@ -400,7 +419,8 @@ public sealed class PhysicsWorld : IEngineModule
             }
 
             body.IsTouchingGround = grounded;
-            body.Velocity = velocity;
+            body.RestFrames = grounded && velocity.LengthSquared() < RestingSpeed * RestingSpeed ? body.RestFrames + 1 : 0;
+            body.SetStepVelocity(body.IsSleeping ? Vector3.Zero : velocity);
         }
     }
 
@@ -424,7 +444,7 @@ public sealed class PhysicsWorld : IEngineModule
                     {
                         var obstacle = other.Collider;
                         if (obstacle.IsTrigger || !CanTouch(collider, obstacle)) continue;
-                        if (!ShapeMath.Penetration(shape, obstacle.GetWorldShape(), out var direction, out var depth) || depth < 1e-5f) continue;
+                        if (!ShapeMath.Penetration(shape, other.Shape, out var direction, out var depth) || depth < 1e-5f) continue;
                         body.Transform.Position += direction * depth;
                         shape = collider.GetWorldShape();
                         var into = Vector3.Dot(velocity, direction);

@@ -179,6 +179,11 @@ public sealed class TriggerContactTests
 
         Assert.Equal(new[] { "enter Tree Untagged 0" }, reachLog.Events);
         Assert.Equal(new[] { "enter Tree Untagged 0" }, bodyLog.Events);
+
+        reachTrigger.Enabled = false;
+        host.Step();
+        Assert.Equal(new[] { "enter Tree Untagged 0", "exit Tree Untagged 0" }, reachLog.Events);
+        Assert.Equal(new[] { "enter Tree Untagged 0", "exit Tree Untagged 0" }, bodyLog.Events);
     }
 
     [Fact]
