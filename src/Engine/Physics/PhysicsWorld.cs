@@ -10,8 +10,10 @@ namespace Campfire.Engine.Physics;
 /// <remarks>
 /// A trigger contact is any two colliders that touch where at least one is a trigger; no rigid body is needed,
 /// so a trigger moved by its transform (a projectile) meets colliders moved the same way. Two colliders on the
-/// same object, or under the same rigid body, never make a contact. Both objects of a contact are told, every
-/// behaviour on them, also disabled ones, as long as the object is active.
+/// same object, or under the same rigid body, never make a contact. Both objects of a contact are told (and the
+/// rigid body's object, when a collider sits on a child of it): every behaviour on them, disabled ones included,
+/// as long as the object is active and the behaviour is not being destroyed. A collider that leaves the world
+/// (disabled, deactivated, destroyed) ends its contacts at once, each with one exit.
 /// </remarks>
 public sealed class PhysicsWorld : IEngineModule
 {

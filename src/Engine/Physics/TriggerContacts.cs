@@ -145,7 +145,7 @@ internal sealed class TriggerContacts
             for (var i = 0; i < count; i++) buffer[i] = components[i];
             for (var i = 0; i < count; i++)
             {
-                if (buffer[i] is not Behaviour behaviour || behaviour.IsDestroyed || !behaviour.Awoken) continue;
+                if (buffer[i] is not Behaviour behaviour || !IsListening(behaviour)) continue;
                 try
                 {
                     if (enter) behaviour.OnTriggerEnter(other);
@@ -164,6 +164,13 @@ internal sealed class TriggerContacts
             ArrayPool<Component>.Shared.Return(buffer);
         }
     }
+
+    /// <summary>
+    /// Live behaviours hear contacts even when disabled; one that is enabled but no longer in the frame is being
+    /// destroyed with its object and hears nothing more.
+    /// </summary>
+    private static bool IsListening(Behaviour behaviour) =>
+        !behaviour.IsDestroyed && behaviour.Awoken && (behaviour.IsEnabledState || !behaviour.Enabled);
 
     private static long Key(Collider first, Collider second)
     {
