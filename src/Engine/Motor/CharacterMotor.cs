@@ -155,7 +155,6 @@ public sealed class CharacterMotor : Behaviour
     {
         overlapping = new List<Collider>();
         capsule = null;
-        CharacterController = null;
         ungroundTime = 0f;
         ungroundedThisStep = false;
     }
