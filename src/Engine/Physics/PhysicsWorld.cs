@@ -17,7 +17,7 @@ namespace Campfire.Engine.Physics;
 /// </remarks>
 public sealed class PhysicsWorld : IEngineModule
 {
-    /// <summary>Velocity kept along a surface per second while a dynamic body rests on it is (1 - this x dt).</summary>
+    /// <summary>How fast a dynamic body resting on a surface stops sliding: it keeps (1 - this x dt) of its speed each step.</summary>
     private const float GroundFriction = 8f;
 
     /// <summary>Below this speed a body on the ground counts as resting.</summary>
@@ -238,7 +238,6 @@ public sealed class PhysicsWorld : IEngineModule
     private void FlushMoved()
     {
         if (moved.Count == 0) return;
-        // Syncing reads the transforms, which may raise no new changes; still, iterate by index in case.
         for (var i = 0; i < moved.Count; i++)
         {
             var proxy = moved[i];
