@@ -13,6 +13,7 @@ public sealed class IndicatorModule : IEngineModule
     private readonly List<MinimapMarker> markers = new();
     private readonly List<Minimap> maps = new();
     private readonly List<WaypointIndicator> waypointSnapshot = new();
+    private readonly List<Minimap> mapSnapshot = new();
 
     public IReadOnlyList<MinimapMarker> Markers => markers;
 
@@ -29,7 +30,9 @@ public sealed class IndicatorModule : IEngineModule
             Guard(waypoint, () => waypoint.Place(camera, screen));
         }
 
-        foreach (var map in maps.ToArray())
+        mapSnapshot.Clear();
+        mapSnapshot.AddRange(maps);
+        foreach (var map in mapSnapshot)
         {
             Guard(map, () => map.Refresh(markers, camera));
         }
