@@ -31,7 +31,8 @@ public sealed class Kelvo_EnvironmentController : Behaviour
     private Dictionary<EnvironmentType, PhaseSettings> _secondSet = new();
     private int _prevEnvironment;
     private int _curEnvironment;
-    private float _curTime;
+    // Counted in double so that thousands of frame steps still end a phase on the frame that reaches its length.
+    private double _curTime;
     private float _timeChangeEnvironment;
     private bool _canCountUp;
     private PhaseSettings _skyboxMaterial;
@@ -59,7 +60,7 @@ public sealed class Kelvo_EnvironmentController : Behaviour
 
     public bool Changing => _changing;
 
-    public float CurTime => _curTime;
+    public float CurTime => (float)_curTime;
 
     public float PhaseLength => _timeChangeEnvironment;
 
@@ -111,14 +112,14 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         _curTime += Time.DeltaTime;
         if (_changing)
         {
-            LerpSky(_prevEnvironment, _curEnvironment, _curTime);
+            LerpSky(_prevEnvironment, _curEnvironment, (float)_curTime);
             return;
         }
 
-        SetClock(_curEnvironment, _timeLerp + _timeChangeEnvironment - _curTime);
+        SetClock(_curEnvironment, _timeLerp + _timeChangeEnvironment - (float)_curTime);
         if (_curTime + TimeTolerance >= _timeChangeEnvironment)
         {
-            _curTime = 0f;
+            _curTime = 0d;
             ChangeEnvironment();
         }
     }
