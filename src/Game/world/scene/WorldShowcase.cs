@@ -14,8 +14,8 @@ public static class WorldShowcase
 {
     public const string Name = "world";
 
-    public static readonly Vector3 CameraPosition = new(2f, 2.2f, 3f);
-    public static readonly Vector3 CameraTarget = new(-3f, 3.2f, 30f);
+    public static readonly Vector3 CameraPosition = new(2f, 2.4f, 8f);
+    public static readonly Vector3 CameraTarget = new(-3f, 2.6f, 40f);
 
     public static void Build(Scene scene)
     {
