@@ -15,6 +15,7 @@ public sealed class WorldSceneTests
     public void TheShippedWorldBuildsItsForestWithEveryTreeFiledAndAPineForTheTutorial()
     {
         using var clock = new ClockFixture(TestEnvironmentSets.Of(20, 10, 40, 15));
+        App.Current.Settings.AssetsDirectory = MapAssets.Root;
         var models = WorldFiles.LoadModels(WorldFiles.DefaultDirectory);
         var pools = new GameObject("Pools").AddComponent<Kelvo_ObjectPool>();
         pools.resourceNodePools = TreeTemplates.CreatePools(models);
@@ -43,6 +44,7 @@ public sealed class WorldSceneTests
     public void TreeTemplatesTakeHitsOnTheirTrunkAndCarryTheirModelFirst(CellRsNodeType type, string model)
     {
         using var host = new HeadlessHost();
+        host.App.Settings.AssetsDirectory = MapAssets.Root;
         var models = WorldFiles.LoadModels(WorldFiles.DefaultDirectory);
         var dressed = new List<CellRsNodeType>();
         var template = TreeTemplates.CreateTemplate(models, type, (obj, kind) => dressed.Add(kind));
@@ -61,6 +63,7 @@ public sealed class WorldSceneTests
     public void TheGroundCoversEveryCellOnceWithTheTileOfItsType()
     {
         using var host = new HeadlessHost();
+        host.App.Settings.AssetsDirectory = MapAssets.Root;
         var models = WorldFiles.LoadModels(WorldFiles.DefaultDirectory);
         var grid = new GameObject("Grid").AddComponent<DEV_Grid>();
         Assert.True(MapGridText.TryRead("grid 1 2 4\nfloor 0 ground\n..ss\n*_~^", grid, out _));
@@ -82,7 +85,7 @@ public sealed class WorldSceneTests
     public void TheSunIsFullByDayAndDimAtNight()
     {
         using var clock = new ClockFixture();
-        var built = WorldScene.Build(clock.Sets);
+        var built = WorldScene.Build(clock.Sets, Path.Combine(MapAssets.Root, "map"));
         WorldLinks.NightSwitch = built.SunSwitch;
         clock.Load();
         Assert.Equal(Kelvo_SunLight.DayIntensity, built.Sun.Intensity);
