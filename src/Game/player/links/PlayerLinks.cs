@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Player;
 
