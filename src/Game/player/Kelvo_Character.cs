@@ -1,11 +1,15 @@
 using Campfire.Engine;
+using Campfire.Engine.Animation;
 
 namespace Campfire.Game.Player;
 
-/// <summary>What the player and the bot gatherers share: the equipped tool and the swing-hit entry.</summary>
+/// <summary>What the player and the bot gatherers share: the active rig's animator, the equipped tool and the swing-hit entry.</summary>
 public abstract class Kelvo_Character : Behaviour
 {
+    protected Animator? _curAnimator;
     protected IHeldTool? _curTool;
+
+    public Animator? CurAnimator => _curAnimator;
 
     public IHeldTool? CurTool => _curTool;
 

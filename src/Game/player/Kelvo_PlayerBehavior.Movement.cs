@@ -1,4 +1,5 @@
 using System.Numerics;
+using Campfire.Engine;
 
 namespace Campfire.Game.Player;
 
@@ -33,9 +34,13 @@ public sealed partial class Kelvo_PlayerBehavior
 
     private void SetToolLayerWeight(string layerName, int weight)
     {
+        if (!EngineObject.IsAlive(_curAnimator)) return;
+        _curAnimator!.SetLayerWeight(_curAnimator.GetLayerIndex(layerName), weight);
     }
 
     private void PlayToolAnimation(string nameAnim, int layerIndex)
     {
+        if (!EngineObject.IsAlive(_curAnimator)) return;
+        _curAnimator!.Play(nameAnim, layerIndex);
     }
 }
