@@ -111,7 +111,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     {
     }
 
-    public void PlayParCongratulation() => PlayerLinks.Live(PlayerLinks.Sounds)?.PlayCongratulation();
+    public void PlayParCongratulation() => PlayerLinks.CurrentSounds.PlayCongratulation();
 
     protected override void Update()
     {
@@ -124,9 +124,9 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     protected override void OnDestroy()
     {
         UnsubscribeToolEvents();
-        var sounds = PlayerLinks.Live(PlayerLinks.Sounds);
-        sounds?.PlayWalk(false);
-        sounds?.PlayRun(false);
+        var sounds = PlayerLinks.CurrentSounds;
+        sounds.PlayWalk(false);
+        sounds.PlayRun(false);
         if (ReferenceEquals(_playerBehavior, this)) _playerBehavior = null;
     }
 
