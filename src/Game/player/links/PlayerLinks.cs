@@ -22,10 +22,6 @@ public static class PlayerLinks
 
     public static INoticeBoard? Notices { get; set; }
 
-    public static IPlayerWorld? World { get; set; }
-
-    public static ITutorialSteps? Tutorial { get; set; }
-
     /// <summary>A stand-in for the player's sounds; without one they go to the audio manager.</summary>
     public static IPlayerSounds? Sounds { get; set; }
 
@@ -44,8 +40,6 @@ public static class PlayerLinks
         Hud = null;
         ReviveScreen = null;
         Notices = null;
-        World = null;
-        Tutorial = null;
         Sounds = null;
         EasyMode = null;
     }
