@@ -31,15 +31,14 @@ public sealed class CameraAndCutSceneTests
         using var host = new HeadlessHost();
         var boot = new FakeBoot();
         WorldLinks.Boot = boot;
-        var music = new WorldProbe(host);
-        WorldLinks.Music = music;
+        var audio = RecordingAudio.Create(new WorldProbe(host));
         var (cut, director, hud, player) = BuildCutScene(duration: 3);
         var shown = 0;
 
         cut.Show(() => shown++);
 
         Assert.True(cut.GameObject.ActiveSelf);
-        Assert.Equal(new[] { "PlayBackground(Gameplay, Day)" }, music.Calls);
+        Assert.Equal("music_day", audio.Music);
         Assert.False(hud.ActiveSelf || player.ActiveSelf);
         host.Step(30);
         Assert.Empty(director.Played);

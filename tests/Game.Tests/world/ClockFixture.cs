@@ -13,13 +13,13 @@ namespace Campfire.Game.Tests.World;
 
 /// <summary>
 /// A running app with progress, analytics ready, every call-out recorded by a <see cref="WorldProbe"/> and a day
-/// and night controller over test sets (by default a 20 s day and a 10 s night, then 40 s and 15 s).
+/// and night controller with an audio manager, over test sets (by default a 20 s day and a 10 s night, then 40 s and 15 s).
 /// </summary>
 internal sealed class ClockFixture : IDisposable
 {
     private readonly string folder;
 
-    public ClockFixture(TestEnvironmentSets? sets = null)
+    public ClockFixture(Kelvo_EnvironmentData? sets = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "campfire-clock-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -33,6 +33,7 @@ internal sealed class ClockFixture : IDisposable
         ProgressLaunch.Start();
         new GameObject("Analytics").AddComponent<FireBaseManager>();
         Sets = sets ?? TestEnvironmentSets.Of(20, 10, 40, 15);
+        Audio = RecordingAudio.Create(Probe);
         Controller = new GameObject("Environment").AddComponent<Kelvo_EnvironmentController>();
         Controller.environmentData = Sets;
     }
@@ -41,7 +42,9 @@ internal sealed class ClockFixture : IDisposable
 
     public WorldProbe Probe { get; }
 
-    public TestEnvironmentSets Sets { get; }
+    public Kelvo_EnvironmentData Sets { get; }
+
+    public RecordingAudio Audio { get; }
 
     public Kelvo_EnvironmentController Controller { get; }
 

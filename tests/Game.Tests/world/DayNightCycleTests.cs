@@ -16,7 +16,8 @@ public sealed class DayNightCycleTests
     {
         using var clock = new ClockFixture();
         clock.Load();
-        Assert.Equal(new[] { "ToNight(False)", "PlayBackground(Gameplay, Day)" }, clock.CallsSince(0));
+        Assert.Equal(new[] { "ToNight(False)" }, clock.CallsSince(0));
+        Assert.Equal("music_day", clock.Audio.Music);
 
         clock.RunTo(20 - Frame);
         Assert.DoesNotContain("end_date(day)", clock.Probe.Calls);
@@ -30,7 +31,8 @@ public sealed class DayNightCycleTests
         Assert.DoesNotContain("ToNight(True)", clock.Probe.Calls);
         clock.RunTo(22.5);
         Assert.Equal(1, DataManager.UserEnvironment);
-        Assert.Equal(new[] { "ToNight(True)", "PlayBackground(Gameplay, Night)", "start_date(night)", "PlayDayToNight" }, clock.CallsSince(22.5));
+        Assert.Equal(new[] { "ToNight(True)", "start_date(night)", "PlayShot(day_to_night)" }, clock.CallsSince(22.5));
+        Assert.Equal("music_night", clock.Audio.Music);
         Assert.Equal(22.5, clock.At("start_date(night)"));
         Assert.Equal(new Vector3(5f, 30f, 0f), new Vector3(App.Current.RenderSettings.FogStart, App.Current.RenderSettings.FogEnd, 0f));
     }
@@ -54,8 +56,9 @@ public sealed class DayNightCycleTests
         Assert.Equal(new[]
         {
             "ChangeWeather(1)", "IncStrong", "Plant", "ShowNextDay(2, 1)",
-            "ToNight(False)", "PlayBackground(Gameplay, Day)", "start_date(day)", "ShowRate",
+            "ToNight(False)", "start_date(day)", "ShowRate",
         }, clock.CallsSince(32.5));
+        Assert.Equal("music_day", clock.Audio.Music);
         Assert.Equal((1, 1), clock.Probe.CountersAtWeather);
         Assert.Equal(0, DataManager.UserEnvironment);
         var regrown = Assert.Single(map.ActiveTrees(), t => Vector3.Distance(t.Transform.Position, spot) < 1e-4f);
@@ -96,9 +99,14 @@ public sealed class DayNightCycleTests
         Assert.Equal(phase, hud.Phase);
         Assert.Equal(seconds, hud.Seconds, 3);
 
-        // The scene's sky shows the phase's colour in full light and darkens with the tint.
-        var sky = phase == 0 ? TestEnvironmentSets.DaySky : TestEnvironmentSets.NightSky;
-        Assert.Equal(sky.G * tint / 0.7f, App.Current.RenderSettings.SkyTint.G, 3);
+        // The scene's sky and ambient light are the phase's own sky material darkened by the tint.
+        var material = clock.Sets.environmentDatas[phase].materialSky!.Copy();
+        Assert.Equal(material.name, clock.Controller.Sky.name);
+        Assert.NotSame(clock.Sets.environmentDatas[phase].materialSky, clock.Controller.Sky);
+        Assert.Equal(0.7f, clock.Sets.environmentDatas[phase].materialSky!.tint.R, 3);
+        var fullLight = tint / SkyLook.FullLightTint;
+        Assert.Equal(SkyLook.Background(material).G * fullLight, App.Current.RenderSettings.SkyTint.G, 3);
+        Assert.Equal(SkyLook.Ambient(material).B * fullLight, App.Current.RenderSettings.AmbientColor.B, 3);
     }
 
     [Theory]
@@ -153,7 +161,7 @@ public sealed class DayNightCycleTests
         Assert.Equal(40f, clock.Controller.PhaseLength);
         clock.RunTo(32.5);
         Assert.Equal(2, DataManager.UserDayLog);
-        Assert.Equal(TestEnvironmentSets.DaySky2, clock.Controller.Sky.Sky);
+        Assert.Equal("late_day", clock.Controller.Sky.name);
 
         // The second day of the new set lasts 40 s, its night 15 s.
         clock.RunTo(70 - Frame);
@@ -175,7 +183,7 @@ public sealed class DayNightCycleTests
         clock.Load(dayLog);
         Assert.Equal(second, clock.Controller.UsingSecondSet);
         Assert.Equal(dayLength, clock.Controller.PhaseLength);
-        Assert.Equal(second ? TestEnvironmentSets.DaySky2 : TestEnvironmentSets.DaySky, clock.Controller.Sky.Sky);
+        Assert.Equal(second ? "late_day" : "day", clock.Controller.Sky.name);
     }
 
     [Fact]
@@ -198,7 +206,8 @@ public sealed class DayNightCycleTests
     {
         using var clock = new ClockFixture();
         clock.Load(dayLog: 5, phase: EnvironmentType.Night);
-        Assert.Equal(new[] { "ToNight(True)", "PlayBackground(Gameplay, Night)" }, clock.CallsSince(0));
+        Assert.Equal(new[] { "ToNight(True)" }, clock.CallsSince(0));
+        Assert.Equal("music_night", clock.Audio.Music);
         clock.RunTo(15);
         Assert.DoesNotContain(clock.Probe.Calls, c => c.StartsWith("ShowNoti", StringComparison.Ordinal));
     }
@@ -253,7 +262,7 @@ public sealed class DayNightCycleTests
         Assert.Equal((1, 1), (DataManager.UserDay, DataManager.UserDayLog));
         Assert.Equal(0, DataManager.UserEnvironment);
         Assert.Equal(new Color(0.7f, 0.7f, 0.7f, 1f), clock.Controller.Tint);
-        Assert.Equal(new[] { "ChangeWeather(1)", "IncStrong", "ShowNextDay(0, 0)", "ToNight(False)", "PlayBackground(Gameplay, Day)", "start_date(day)", "ShowRate" },
+        Assert.Equal(new[] { "ChangeWeather(1)", "IncStrong", "ShowNextDay(0, 0)", "ToNight(False)", "start_date(day)", "ShowRate" },
             clock.Probe.Calls.Skip(before));
 
         // The skipped day ends on the next counted frame and the next fade runs normally.
@@ -289,9 +298,7 @@ public sealed class DayNightCycleTests
     [Fact]
     public void ASetMissingAPhaseIsReportedAtLoadAndTheOtherSetRunsInstead()
     {
-        var sets = TestEnvironmentSets.Of(20, 10, 40, 15);
-        sets.Second.Remove(EnvironmentType.Night);
-        using var clock = new ClockFixture(sets);
+        using var clock = new ClockFixture(TestEnvironmentSets.Of(20, 10, 40, 15).Without(EnvironmentType.Night, first: false, second: true));
         clock.Load(dayLog: 2);
 
         Assert.Equal(new[] { "Kelvo_EnvironmentController: Null environment data Night in the second set" },
@@ -306,10 +313,7 @@ public sealed class DayNightCycleTests
     [Fact]
     public void WithAPhaseMissingFromBothSetsTheClockStillRunsOnAPlainPhase()
     {
-        var sets = TestEnvironmentSets.Of(20, 10, 40, 15);
-        sets.First.Remove(EnvironmentType.Night);
-        sets.Second.Remove(EnvironmentType.Night);
-        using var clock = new ClockFixture(sets);
+        using var clock = new ClockFixture(TestEnvironmentSets.Of(20, 10, 40, 15).Without(EnvironmentType.Night, first: true, second: true));
         clock.Load();
         Assert.Equal(2, clock.Host.LogSink.Errors.Count(e => e.Contains("Null environment data Night", StringComparison.Ordinal)));
         clock.RunTo(22.5);
@@ -325,6 +329,17 @@ public sealed class DayNightCycleTests
         clock.Controller.Initialise();
         Assert.Equal(EnvironmentType.Day, Kelvo_EnvironmentController.CurEnvironmentType);
         Assert.Contains("Kelvo_EnvironmentController: Saved phase out of range 7", clock.Host.LogSink.Errors);
+    }
+
+    [Fact]
+    public void TheShippedDayAndNightDataPassesTheLoadChecks()
+    {
+        var data = GameDataLoader.Read<Kelvo_EnvironmentData>(Path.GetDirectoryName(MapAssets.PathOf("data/environment.json"))!, GameDataLoader.EnvironmentFile);
+        using var clock = new ClockFixture(data);
+        clock.Load(dayLog: 2);
+        Assert.DoesNotContain(clock.Host.LogSink.Errors, e => e.Contains("environment", StringComparison.OrdinalIgnoreCase) || e.Contains("sky", StringComparison.Ordinal));
+        Assert.True(clock.Controller.UsingSecondSet);
+        Assert.All(data.environmentDatas.Concat(data.environmentData2), row => Assert.True(row.time > 10, $"{row.type} lasts {row.time} s"));
     }
 
     /// <summary>A one-tree map whose pine was felled by a bot, so the dawn must replant it.</summary>

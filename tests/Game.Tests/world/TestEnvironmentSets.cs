@@ -1,31 +1,41 @@
 using Campfire.Engine;
 using Campfire.Game.Foundations;
-using Campfire.Game.World;
 
 namespace Campfire.Game.Tests.World;
 
-/// <summary>Two sets of phases with chosen lengths and telling colours; either set may lack a phase.</summary>
-internal sealed class TestEnvironmentSets : IEnvironmentSets
+/// <summary>Day and night data with chosen lengths and telling sky colours; either set may lack a phase.</summary>
+internal static class TestEnvironmentSets
 {
-    public static readonly Color DaySky = new(0.35f, 0.56f, 0.7f);
-    public static readonly Color NightSky = new(0.07f, 0.14f, 0.21f);
-    public static readonly Color DaySky2 = new(0.7f, 0.42f, 0.35f);
+    public static readonly Color DayHorizon = new(0.75f, 0.85f, 0.95f);
+    public static readonly Color NightHorizon = new(0.1f, 0.15f, 0.3f);
+    public static readonly Color LateDayHorizon = new(0.85f, 0.7f, 0.55f);
 
-    public Dictionary<EnvironmentType, PhaseSettings> First { get; } = new();
-
-    public Dictionary<EnvironmentType, PhaseSettings> Second { get; } = new();
-
-    public static TestEnvironmentSets Of(int day, int night, int day2, int night2)
+    public static Kelvo_EnvironmentData Of(int day, int night, int day2, int night2) => new()
     {
-        var sets = new TestEnvironmentSets();
-        sets.First[EnvironmentType.Day] = new PhaseSettings(EnvironmentType.Day, DaySky, new Color(0.6f, 0.7f, 0.8f), 20f, 70f, day);
-        sets.First[EnvironmentType.Night] = new PhaseSettings(EnvironmentType.Night, NightSky, new Color(0.05f, 0.05f, 0.1f), 5f, 30f, night);
-        sets.Second[EnvironmentType.Day] = new PhaseSettings(EnvironmentType.Day, DaySky2, new Color(0.7f, 0.6f, 0.5f), 15f, 60f, day2);
-        sets.Second[EnvironmentType.Night] = new PhaseSettings(EnvironmentType.Night, NightSky, new Color(0.02f, 0.02f, 0.05f), 3f, 20f, night2);
-        return sets;
+        environmentDatas = new[]
+        {
+            Row(EnvironmentType.Day, "day", DayHorizon, new Color(0.6f, 0.7f, 0.8f), 20f, 70f, day),
+            Row(EnvironmentType.Night, "night", NightHorizon, new Color(0.05f, 0.05f, 0.1f), 5f, 30f, night),
+        },
+        environmentData2 = new[]
+        {
+            Row(EnvironmentType.Day, "late_day", LateDayHorizon, new Color(0.7f, 0.6f, 0.5f), 15f, 60f, day2),
+            Row(EnvironmentType.Night, "late_night", NightHorizon, new Color(0.02f, 0.02f, 0.05f), 3f, 20f, night2),
+        },
+    };
+
+    public static Kelvo_EnvironmentData Without(this Kelvo_EnvironmentData data, EnvironmentType phase, bool first, bool second)
+    {
+        if (first) data.environmentDatas = data.environmentDatas.Where(r => r.type != phase).ToArray();
+        if (second) data.environmentData2 = data.environmentData2.Where(r => r.type != phase).ToArray();
+        return data;
     }
 
-    public IReadOnlyDictionary<EnvironmentType, PhaseSettings> GetDicEnvironmentData() => new Dictionary<EnvironmentType, PhaseSettings>(First);
-
-    public IReadOnlyDictionary<EnvironmentType, PhaseSettings> GetDicEnvironmentData2() => new Dictionary<EnvironmentType, PhaseSettings>(Second);
+    private static EnvironmentData Row(EnvironmentType type, string sky, Color horizon, Color fog, float start, float end, int time) => new()
+    {
+        type = type,
+        materialSky = new SkyMaterial { name = sky, horizon = horizon, zenith = horizon * 0.8f, ground = horizon * 0.5f },
+        fogSetting = new FogSetting { color = fog, start = start, end = end },
+        time = time,
+    };
 }

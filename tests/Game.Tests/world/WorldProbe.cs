@@ -7,9 +7,9 @@ namespace Campfire.Game.Tests.World;
 
 /// <summary>
 /// Stands in for everything the clock and the map call out to (world hub, weather, enemies, HUD clock, notices,
-/// rating, tutorial, music) and for analytics, writing every call with its game time into one journal.
+/// rating, tutorial) and for analytics, writing every call with its game time into one journal.
 /// </summary>
-internal sealed class WorldProbe : INightSwitch, IWeatherHost, IEnemyStrength, IDayClockDisplay, IWorldNotices, IRatingPrompt, ITutorialSteps, IPhaseMusic, IAnalyticsSdk
+internal sealed class WorldProbe : INightSwitch, IWeatherHost, IEnemyStrength, IDayClockDisplay, IWorldNotices, IRatingPrompt, ITutorialSteps, IAnalyticsSdk
 {
     private readonly HeadlessHost host;
 
@@ -34,7 +34,6 @@ internal sealed class WorldProbe : INightSwitch, IWeatherHost, IEnemyStrength, I
         WorldLinks.Notices = this;
         WorldLinks.Rating = this;
         WorldLinks.Tutorial = this;
-        WorldLinks.Music = this;
         return this;
     }
 
@@ -59,10 +58,6 @@ internal sealed class WorldProbe : INightSwitch, IWeatherHost, IEnemyStrength, I
     public void ShowRate() => Add("ShowRate");
 
     public void NextTutor(int step) => Add($"NextTutor({step})");
-
-    public void PlayBackground(MusicType type, EnvironmentType phase) => Add($"PlayBackground({type}, {phase})");
-
-    public void PlayDayToNight() => Add("PlayDayToNight");
 
     public void CheckDependencies(Action<DependencyStatus> onChecked) => onChecked(DependencyStatus.Available);
 

@@ -42,6 +42,9 @@ public static class Kelvo_DistanceToggle
     {
         playerTransform = transform;
         isActive = true;
+
+        // A reset of the run empties the registry through progress.
+        ProgressLinks.ResetProximity = ResetData;
         Kelvo_CustomTween.StopCustomTask(updateTask);
         updateTask = Kelvo_CustomTween.InvokeTask(Scanning());
     }

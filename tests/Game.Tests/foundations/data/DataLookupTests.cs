@@ -111,9 +111,9 @@ public sealed class DataLookupTests
         using var host = new HeadlessHost();
         var game = new Kelvo_GameData
         {
-            dataUiResourceCraft = new[] { new DataUiResource { resourceType = ResourceType.Wood, sprite = new SpriteRef("wood.png") } },
+            dataUiResourceCraft = new[] { new DataUiResource { resourceType = ResourceType.Wood, sprite = new SpriteRef("item_wood") } },
         };
-        Assert.Equal("wood.png", game.GetDataUIResourceCraft(ResourceType.Wood).sprite.Path);
+        Assert.Equal("item_wood", game.GetDataUIResourceCraft(ResourceType.Wood).sprite.ToSprite()!.Name);
         var missing = game.GetDataUIResourceCraft(ResourceType.Metal);
         Assert.Equal(ResourceType.None, missing.resourceType);
         Assert.True(missing.sprite.IsEmpty);
@@ -146,8 +146,8 @@ public sealed class DataLookupTests
     public void ARarityWithoutASpriteGivesNothingQuietly()
     {
         using var host = new HeadlessHost();
-        var shop = new Kelvo_UIShopData { tearSprites = new[] { new TearSprite { tearType = TearType.Rare, sprite = new SpriteRef("rare.png") } } };
-        Assert.Equal("rare.png", shop.GetSpriteTear(TearType.Rare)!.Path);
+        var shop = new Kelvo_UIShopData { tearSprites = new[] { new TearSprite { tearType = TearType.Rare, sprite = new SpriteRef("tear_rare") } } };
+        Assert.Equal("tear_rare", shop.GetSpriteTear(TearType.Rare)!.Name);
         Assert.Null(shop.GetSpriteTear(TearType.Epic));
         Assert.Empty(host.LogSink.Errors);
     }

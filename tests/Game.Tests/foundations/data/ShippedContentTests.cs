@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Tests.Foundations.Data;
@@ -118,7 +119,7 @@ public sealed class ShippedContentTests
         var game = Load();
         Assert.Equal(16, game.flags.Length);
         Assert.Equal(16, game.icFlags.Length);
-        Assert.Equal(DataManager.Languages.Select(l => l.ToLowerInvariant()), game.flags.Select(f => Path.GetFileNameWithoutExtension(f.Path)["flag_".Length..]));
+        Assert.Equal(DataManager.Languages.Select(l => l.ToLowerInvariant()), game.flags.Select(f => f.Name["flag_".Length..]));
         Assert.Equal(
             Enum.GetValues<ResourceType>().Where(r => r != ResourceType.None).OrderBy(r => r),
             game.dataUiResourceCraft.Select(d => d.resourceType).OrderBy(r => r));
@@ -132,8 +133,8 @@ public sealed class ShippedContentTests
         foreach (var sprite in AllSprites(game))
         {
             Assert.False(sprite.IsEmpty);
-            var file = Path.Combine(ShippedContent.AssetsDirectory, sprite.Path);
-            Assert.True(File.Exists(file), $"missing {sprite.Path}");
+            var file = Path.Combine(ShippedContent.AssetsDirectory, "sprites", sprite.Name + ".png");
+            Assert.True(File.Exists(file), $"missing sprite {sprite.Name}");
             var head = File.ReadAllBytes(file).AsSpan(0, 24).ToArray();
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, head[..4]);
             var width = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
@@ -217,15 +218,19 @@ public sealed class ShippedContentTests
             .Concat(game.dataShopData.packNormal.Concat(game.dataShopData.packFree).Select(p => p.avatar))
             .Concat(game.craftData.craftData.SelectMany(b => b.itemCrafts).Select(r => r.avatar));
 
-    /// <summary>Every term of the localisation tables: term to language to text.</summary>
+    /// <summary>Every term of the sixteen localisation tables: term to language to text.</summary>
     private static Dictionary<string, Dictionary<string, string>> TermTables()
     {
-        var file = Path.Combine(ShippedContent.AssetsDirectory, "i18n", "data-terms.json");
-        using var document = JsonDocument.Parse(File.ReadAllText(file));
         var result = new Dictionary<string, Dictionary<string, string>>();
-        foreach (var term in document.RootElement.GetProperty("terms").EnumerateObject())
+        foreach (var language in Languages.All)
         {
-            result[term.Name] = term.Value.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty);
+            var file = Path.Combine(ShippedContent.AssetsDirectory, "i18n", language.Code + ".json");
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (!result.TryGetValue(entry.Name, out var byLanguage)) result[entry.Name] = byLanguage = new Dictionary<string, string>();
+                byLanguage[language.Name] = entry.Value.GetString() ?? string.Empty;
+            }
         }
 
         return result;
