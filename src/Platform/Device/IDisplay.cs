@@ -1,0 +1,7 @@
+namespace Campfire.Platform.Device;
+
+/// <summary>The default display.</summary>
+public interface IDisplay
+{
+    DisplayMetrics GetRealMetrics();
+}

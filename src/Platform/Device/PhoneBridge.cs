@@ -1,0 +1,37 @@
+using Campfire.Engine;
+
+namespace Campfire.Platform.Device;
+
+/// <summary>
+/// The phone's own services the game calls directly: the vibrator, the default display and the accelerometer.
+/// On this machine they are stand-ins; the desktop feeds the display from its window and shows vibrations as a
+/// shake of the view.
+/// </summary>
+public sealed class PhoneBridge
+{
+    private static PhoneBridge? current;
+
+    static PhoneBridge() => StaticResets.Register(() => current = null);
+
+    public PhoneBridge(IVibrator vibrator, IDisplay display, IAccelerometer accelerometer)
+    {
+        Vibrator = vibrator;
+        Display = display;
+        Accelerometer = accelerometer;
+    }
+
+    public static PhoneBridge Current
+    {
+        get => current ??= CreateLocal();
+        set => current = value;
+    }
+
+    public IVibrator Vibrator { get; }
+
+    public IDisplay Display { get; }
+
+    public IAccelerometer Accelerometer { get; }
+
+    public static PhoneBridge CreateLocal() =>
+        new(new RecordingVibrator(), new SettableDisplay(DisplayMetrics.Phone), new SettableAccelerometer());
+}
