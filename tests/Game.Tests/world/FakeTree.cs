@@ -1,0 +1,23 @@
+using Campfire.Engine;
+using Campfire.Game.World;
+
+namespace Campfire.Game.Tests.World;
+
+/// <summary>A tree node stand-in: records plantings and can be felled.</summary>
+internal sealed class FakeTree : Behaviour, IMapTree
+{
+    public bool Restore { get; set; }
+
+    public bool Standing { get; set; } = true;
+
+    public int PlantCount { get; private set; }
+
+    public void Plant() => PlantCount++;
+
+    /// <summary>Falls the way a real tree does: tells the world, stays in the scene until its return.</summary>
+    public void Fell(Kelvo_WorldBehavior world, bool byPlayer)
+    {
+        Standing = false;
+        world.CompleteTree(this, Restore, byPlayer);
+    }
+}
