@@ -1,0 +1,60 @@
+namespace Campfire.Engine.Animation;
+
+/// <summary>The live state of one layer of one animator.</summary>
+internal sealed class AnimatorLayerRuntime
+{
+    public AnimatorLayerRuntime(AnimatorLayer definition, int index)
+    {
+        Definition = definition;
+        Index = index;
+        Weight = DefaultWeight;
+    }
+
+    public AnimatorLayer Definition { get; }
+
+    public int Index { get; }
+
+    public float DefaultWeight => Definition.DefaultWeight ?? (Index == 0 ? 1f : 0f);
+
+    public float Weight { get; set; }
+
+    public AnimatorState? State { get; private set; }
+
+    /// <summary>Normalised time, not wrapped: a looping state's whole part counts its passes.</summary>
+    public double Time { get; set; }
+
+    /// <summary>Events up to this normalised time have fired.</summary>
+    public double EventsUntil { get; set; }
+
+    /// <summary>When set, the next step advances by the time elapsed since this clock moment instead of a frame.</summary>
+    public double? ResumeAt { get; set; }
+
+    public string FullPath => State is null ? "" : $"{Definition.Name}.{State.Name}";
+
+    public void Enter(AnimatorState state, double normalizedTime, double now)
+    {
+        State = state;
+        Time = normalizedTime;
+        EventsUntil = normalizedTime - 2 * Animator.TimeEpsilon;
+        ResumeAt = now;
+    }
+
+    public void ResetToDefault(double now)
+    {
+        Weight = DefaultWeight;
+        var state = Definition.ResolveDefaultState();
+        if (state is null)
+        {
+            State = null;
+            Time = 0;
+            EventsUntil = 0;
+            ResumeAt = now;
+        }
+        else
+        {
+            Enter(state, 0, now);
+        }
+    }
+
+    public AnimatorLayerRuntime Clone() => (AnimatorLayerRuntime)MemberwiseClone();
+}
