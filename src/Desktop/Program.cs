@@ -1,10 +1,24 @@
+using Campfire.Desktop.Launch;
+
 namespace Campfire.Desktop;
 
 public static class Program
 {
+    public const string Usage =
+        "Usage: Campfire [--data-dir DIR] [--offline] [--screenshot FILE --frames N] [--headless --frames N] [--name value]...";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Campfire");
-        return 0;
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return ExitCodes.BadArguments;
+        }
+
+        return options.Mode == LaunchMode.Headless
+            ? HeadlessRun.Run(options)
+            : new DesktopHost(options).Run();
     }
 }

@@ -1,0 +1,93 @@
+using Campfire.Desktop.Audio;
+using Campfire.Desktop.Controls;
+using Campfire.Desktop.Launch;
+using Campfire.Desktop.Rendering;
+using Campfire.Desktop.Windowing;
+using Campfire.Engine;
+using Campfire.Engine.Logging;
+using Raylib_cs;
+
+namespace Campfire.Desktop;
+
+/// <summary>
+/// Plays the game in a window: each frame reads the keyboard and mouse, steps the app by the real frame time
+/// (the clock clamps long frames) and draws the scene. In screenshot mode it steps exact 1/60 s frames instead,
+/// so the picture does not depend on how fast the machine is, and saves the last frame.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly LaunchOptions options;
+    private readonly KeyboardInput keyboard = new();
+    private readonly MousePointer mouse = new();
+
+    public DesktopHost(LaunchOptions options) => this.options = options;
+
+    public int Run()
+    {
+        Log.AddSink(new ConsoleLogSink());
+        var settings = new AppSettings();
+        options.ApplyTo(settings);
+        var app = new App(DesktopStore.Open(settings));
+        options.ApplyTo(app.Settings);
+
+        using var window = GameWindow.TryOpen();
+        if (window is null) return ExitCodes.NoWindow;
+        using var audio = DesktopAudio.Open();
+        using var renderer = new SceneRenderer();
+        Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
+
+        GameLaunch.Start(app);
+        var result = options.Mode == LaunchMode.Screenshot
+            ? RunForScreenshot(app, window, renderer)
+            : Play(app, window, renderer);
+        app.Quit();
+        return result;
+    }
+
+    private int Play(App app, GameWindow window, SceneRenderer renderer)
+    {
+        while (!window.CloseRequested && !app.QuitRequested)
+        {
+            app.SetPaused(window.IsMinimized);
+            if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
+            else keyboard.Poll(app.Input);
+            mouse.Poll();
+            app.Step(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            renderer.Draw(app);
+            Raylib.EndDrawing();
+        }
+
+        return ExitCodes.Success;
+    }
+
+    private int RunForScreenshot(App app, GameWindow window, SceneRenderer renderer)
+    {
+        var path = options.ScreenshotPath!;
+        for (var frame = 1; frame <= options.Frames; frame++)
+        {
+            app.Step(HeadlessHost.FrameSeconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(app);
+            if (frame == options.Frames)
+            {
+                var picture = CapturedFrame.FromScreen();
+                Raylib.EndDrawing();
+                if (!picture.SavePng(path))
+                {
+                    Log.Error($"The screenshot could not be written to {path}");
+                    return ExitCodes.Failure;
+                }
+
+                Log.Info($"Saved a {picture.Width} x {picture.Height} screenshot of frame {frame} to {path}");
+                return ExitCodes.Success;
+            }
+
+            Raylib.EndDrawing();
+            if (window.CloseRequested) break;
+        }
+
+        Log.Error("The window closed before the screenshot was taken");
+        return ExitCodes.Failure;
+    }
+}

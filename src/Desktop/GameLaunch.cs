@@ -1,0 +1,16 @@
+using Campfire.Engine;
+using Campfire.Game.Scenes;
+
+namespace Campfire.Desktop;
+
+/// <summary>What every host does to start the game on a fresh app: register the scenes and open the first.</summary>
+public static class GameLaunch
+{
+    public const int FirstScene = 0;
+
+    public static void Start(App app)
+    {
+        GameScenes.Register(app);
+        app.Scenes.LoadScene(FirstScene);
+    }
+}

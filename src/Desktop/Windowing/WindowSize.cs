@@ -1,0 +1,3 @@
+namespace Campfire.Desktop.Windowing;
+
+public readonly record struct WindowSize(int Width, int Height);

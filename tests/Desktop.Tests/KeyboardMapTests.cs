@@ -1,0 +1,34 @@
+using Campfire.Desktop.Controls;
+using Campfire.Engine;
+using Raylib_cs;
+
+namespace Campfire.Desktop.Tests;
+
+public sealed class KeyboardMapTests
+{
+    [Fact]
+    public void Every_engine_key_has_exactly_one_physical_key_of_its_own()
+    {
+        var engineKeys = Enum.GetValues<Key>().Where(k => k != Key.None).OrderBy(k => k).ToArray();
+        Assert.Equal(engineKeys, KeyboardMap.Pairs.Select(p => p.Engine).OrderBy(k => k).ToArray());
+        Assert.Equal(KeyboardMap.Pairs.Count, KeyboardMap.Pairs.Select(p => p.Physical).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(Key.W, KeyboardKey.W)]
+    [InlineData(Key.A, KeyboardKey.A)]
+    [InlineData(Key.S, KeyboardKey.S)]
+    [InlineData(Key.D, KeyboardKey.D)]
+    [InlineData(Key.Z, KeyboardKey.Z)]
+    [InlineData(Key.Alpha0, KeyboardKey.Zero)]
+    [InlineData(Key.Alpha9, KeyboardKey.Nine)]
+    [InlineData(Key.F12, KeyboardKey.F12)]
+    [InlineData(Key.Space, KeyboardKey.Space)]
+    [InlineData(Key.UpArrow, KeyboardKey.Up)]
+    [InlineData(Key.LeftArrow, KeyboardKey.Left)]
+    [InlineData(Key.Escape, KeyboardKey.Escape)]
+    public void Movement_jump_and_named_keys_map_to_their_own_key(Key engine, KeyboardKey physical)
+    {
+        Assert.Equal(physical, KeyboardMap.Pairs.Single(p => p.Engine == engine).Physical);
+    }
+}

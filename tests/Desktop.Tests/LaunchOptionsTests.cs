@@ -1,0 +1,76 @@
+using Campfire.Desktop.Launch;
+using Campfire.Engine;
+
+namespace Campfire.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    public static TheoryData<string[], LaunchMode, string?, int> ValidCommandLines => new()
+    {
+        { Array.Empty<string>(), LaunchMode.Play, null, LaunchOptions.DefaultFrames },
+        { new[] { "--screenshot", "shot.png", "--frames", "30" }, LaunchMode.Screenshot, "shot.png", 30 },
+        { new[] { "--frames", "5", "--screenshot", "a/b.png" }, LaunchMode.Screenshot, "a/b.png", 5 },
+        { new[] { "--screenshot", "shot.png" }, LaunchMode.Screenshot, "shot.png", LaunchOptions.DefaultFrames },
+        { new[] { "--headless", "--frames", "120" }, LaunchMode.Headless, null, 120 },
+        { new[] { "--HEADLESS", "--offline" }, LaunchMode.Headless, null, LaunchOptions.DefaultFrames },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValidCommandLines))]
+    public void Valid_command_lines_choose_the_mode(string[] args, LaunchMode mode, string? screenshot, int frames)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(mode, options.Mode);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+        Assert.Equal(frames, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--headless", "--frames", "0")]
+    [InlineData("--headless", "--frames", "-3")]
+    [InlineData("--headless", "--frames", "ten")]
+    [InlineData("--headless", "--frames", "1e3")]
+    [InlineData("--frames", "10")]
+    [InlineData("--screenshot")]
+    [InlineData("--screenshot", "--frames", "3")]
+    [InlineData("--data-dir")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("stray")]
+    [InlineData("--")]
+    public void Mistakes_are_refused_with_a_reason(params string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        Assert.Null(options);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void Settings_receive_the_data_folder_the_offline_flag_and_every_other_option()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "campfire-saves");
+        var options = LaunchOptions.Parse(
+            new[] { "--data-dir", folder, "--offline", "--language", "de", "--cheats", "--speed", "-1" }, out _)!;
+        var settings = new AppSettings();
+        options.ApplyTo(settings);
+
+        Assert.Equal(Path.GetFullPath(folder), settings.DataDirectory);
+        Assert.True(settings.Offline);
+        Assert.Equal("de", settings.Options["language"]);
+        Assert.Equal("true", settings.Options["cheats"]);
+        Assert.Equal("-1", settings.Options["speed"]);
+        Assert.False(settings.Options.ContainsKey("offline"));
+        Assert.False(settings.Options.ContainsKey("data-dir"));
+    }
+
+    [Fact]
+    public void Without_a_data_folder_the_default_one_stays()
+    {
+        var settings = new AppSettings();
+        LaunchOptions.Parse(Array.Empty<string>(), out _)!.ApplyTo(settings);
+        Assert.Equal(AppSettings.DefaultDataDirectory(), settings.DataDirectory);
+        Assert.False(settings.Offline);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Campfire.Desktop.Rendering;
+using Campfire.Engine;
+using Xunit.Abstractions;
+
+namespace Campfire.Desktop.Tests;
+
+/// <summary>The executable as a person starts it.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class ProgramTests
+{
+    private readonly RenderedScenes scenes;
+    private readonly ITestOutputHelper output;
+
+    public ProgramTests(RenderedScenes scenes, ITestOutputHelper output)
+    {
+        this.scenes = scenes;
+        this.output = output;
+    }
+
+    [Fact]
+    public void Headless_steps_the_frames_and_exits_cleanly()
+    {
+        Assert.Equal(ExitCodes.Success, Program.Main(new[] { "--headless", "--frames", "30", "--offline" }));
+        Assert.False(App.HasCurrent, "The headless run left its app behind");
+    }
+
+    [Fact]
+    public void A_wrong_command_line_exits_with_the_usage_error()
+    {
+        Assert.Equal(ExitCodes.BadArguments, Program.Main(new[] { "--frames", "many" }));
+    }
+
+    [Fact]
+    public void The_game_saves_a_portrait_screenshot_of_the_scene_and_exits()
+    {
+        if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
+        var folder = Path.Combine(Path.GetTempPath(), $"campfire-shot-{Guid.NewGuid():N}");
+        var shot = Path.Combine(folder, "shot.png");
+        try
+        {
+            var (exitCode, log) = RunGame("--screenshot", shot, "--frames", "3", "--data-dir", folder);
+            output.WriteLine(log);
+            Assert.Equal(ExitCodes.Success, exitCode);
+
+            var picture = CapturedFrame.Load(shot);
+            Assert.NotNull(picture);
+            Assert.True(picture.Height > picture.Width, $"The window is {picture.Width} x {picture.Height}, not portrait");
+            Assert.Equal(Pixels.From(scenes.ShowcaseSky), picture[picture.Width / 2, 0]);
+            Assert.True(Pixels.DistinctColors(picture) > 200, "The screenshot is nearly blank");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Log) RunGame(params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Campfire.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not exit after its screenshot");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
