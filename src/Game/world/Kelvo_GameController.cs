@@ -93,6 +93,8 @@ public sealed class Kelvo_GameController : Behaviour
         if (Require(camController, nameof(camController))) camController!.Initialise();
         if (Require(uiController, nameof(uiController))) uiController!.Initialise();
         if (Require(indicatorController, nameof(indicatorController))) Kelvo_IndicatorController.Instance = indicatorController;
+        if (gameData is null) DebugLogger.LogError(this, "Null gameData");
+        else PlayerLinks.PlayerData = () => gameData.PlayerData;
         if (Require(worldController, nameof(worldController))) worldController!.Initialise();
 
         if (InitGame.CountOpenApp <= 1 && !DataManager.LanguageShowed)

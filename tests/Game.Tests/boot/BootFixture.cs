@@ -2,6 +2,9 @@ using Campfire.Engine;
 using Campfire.Engine.Storage;
 using Campfire.Game.Foundations;
 using Campfire.Game.Scenes;
+using Campfire.Game.Services;
+using Campfire.Game.UI;
+using Campfire.Game.World;
 using Campfire.Platform;
 using Campfire.Platform.Analytics;
 using Campfire.Platform.Connectivity;
@@ -79,7 +82,23 @@ public sealed class BootFixture : IDisposable
         return Clock.Time;
     }
 
+    /// <summary>Launches and steps until the game scene's controllers have initialised.</summary>
+    public void LaunchToGame()
+    {
+        Launch();
+        Assert.True(Host.StepUntil(() => InitGame.AllowInitGame && Kelvo_UIController.Instance is not null, 60 * 30), "The game scene never initialised");
+        Host.Step();
+    }
+
+    /// <summary>Runs <paramref name="edit"/> on the game controller of every load of the game scene, before its first frame.</summary>
+    public void OnGameScene(Action<Kelvo_GameController> edit) => Host.App.Scenes.SceneLoaded += scene =>
+    {
+        if (scene.BuildIndex == GameScene.BuildIndex && Kelvo_GameController.Instance is { } controller) edit(controller);
+    };
+
     public IEnumerable<string> EventNames => Analytics.Events.Select(e => e.Name);
+
+    public int Count(string eventName) => Analytics.Events.Count(e => e.Name == eventName);
 
     public void Dispose()
     {
