@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Campfire.Engine;
 
 /// <summary>The current app's input, for components.</summary>
@@ -14,4 +16,9 @@ public static class Input
     public static float GetAxis(string name) => State.GetAxis(name);
 
     public static float GetAxisRaw(string name) => State.GetAxisRaw(name);
+
+    /// <summary>The mouse position in screen pixels (bottom-left origin); zero before the mouse was seen.</summary>
+    public static Vector2 MousePosition => State.Pointers.Get(PointerInput.MouseId)?.Position ?? Vector2.Zero;
+
+    public static PointerState? GetPointer(int pointerId) => State.Pointers.Get(pointerId);
 }

@@ -1,8 +1,8 @@
 namespace Campfire.Engine;
 
 /// <summary>
-/// Keys as the host reports them, with the frame's down and up edges, and the named axes. The axis lookup can be
-/// replaced (a camera rig reads "Mouse X" and "Mouse Y" through it).
+/// Keys as the host reports them, with the frame's down and up edges, the pointers, and the named axes. The axis
+/// lookup can be replaced (a camera rig reads "Mouse X" and "Mouse Y" through it).
 /// </summary>
 public sealed class InputState
 {
@@ -12,6 +12,9 @@ public sealed class InputState
     private readonly List<(Key Key, bool Pressed)> queued = new();
 
     public InputState() => AxisLookup = GetAxisRaw;
+
+    /// <summary>The mouse and the fingers, in screen pixels.</summary>
+    public PointerInput Pointers { get; } = new();
 
     /// <summary>Where named axes are read; replace it to feed an axis from elsewhere.</summary>
     public Func<string, float> AxisLookup { get; set; }
@@ -27,16 +30,22 @@ public sealed class InputState
 
     public float GetAxis(string name) => AxisLookup(name);
 
-    /// <summary>"Horizontal" from A/D and the side arrows, "Vertical" from W/S and the up and down arrows.</summary>
+    /// <summary>
+    /// "Horizontal" from A/D and the side arrows, "Vertical" from W/S and the up and down arrows, "Mouse X" and
+    /// "Mouse Y" the mouse's movement this frame in pixels.
+    /// </summary>
     public float GetAxisRaw(string name) => name switch
     {
         "Horizontal" => Pair(Key.D, Key.RightArrow) - Pair(Key.A, Key.LeftArrow),
         "Vertical" => Pair(Key.W, Key.UpArrow) - Pair(Key.S, Key.DownArrow),
+        "Mouse X" => Pointers.Delta(PointerInput.MouseId).X,
+        "Mouse Y" => Pointers.Delta(PointerInput.MouseId).Y,
         _ => 0f,
     };
 
     internal void BeginFrame()
     {
+        Pointers.BeginFrame();
         foreach (var (key, pressed) in queued)
         {
             if (pressed)
