@@ -2,7 +2,7 @@
 """Writes the game's data assets (assets/data/*.json) from the tables below.
 
 Run from anywhere: python3 scripts/content/make_data.py. Only the standard library is used. The icons the data
-names are drawn by make_icons.py into assets/data/sprites/.
+names are drawn by make_icons.py into assets/sprites/.
 """
 import json
 import os
@@ -15,7 +15,8 @@ LANGUAGES = ["English", "Vietnamese", "Russian", "Hindi", "Indonesian", "Japanes
 
 
 def sprite(name):
-    return "data/sprites/%s.png" % name
+    """A sprite by name: the picture assets/sprites/{name}.png, drawn by make_icons.py."""
+    return name
 
 
 def part(shape, pos=(0, 0, 0), scale=(1, 1, 1), color="#FFFFFF", rot=(0, 0, 0), unlit=False):

@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Draws the icons and flags the data assets name, as 64 px PNG files in assets/data/sprites/.
+"""Draws the icons and flags the data assets name, as 64 px PNG files in assets/sprites/.
 
 Every sprite path in assets/data/*.json must have a drawing here; the script stops on one that has none. Shapes
 are drawn from signed distances, so edges are smooth without a library: only the standard library is used.
@@ -14,7 +14,9 @@ import zlib
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 DATA = os.path.join(ROOT, "assets", "data")
-OUT = os.path.join(DATA, "sprites")
+OUT = os.path.join(ROOT, "assets", "sprites")
+# The fields of the data assets that hold sprite names.
+SPRITE_FIELDS = {"avatar", "sprite", "flags", "icFlags", "tabGreen", "tabBlue", "tabGray"}
 SIZE = 64
 OUTLINE = "#1E1E1E"
 
@@ -622,15 +624,15 @@ def render(name):
 def sprite_names():
     names = set()
 
-    def walk(value):
+    def walk(value, field=None):
         if isinstance(value, dict):
-            for v in value.values():
-                walk(v)
+            for k, v in value.items():
+                walk(v, k)
         elif isinstance(value, list):
             for v in value:
-                walk(v)
-        elif isinstance(value, str) and value.startswith("data/sprites/") and value.endswith(".png"):
-            names.add(value[len("data/sprites/"):-len(".png")])
+                walk(v, field)
+        elif isinstance(value, str) and field in SPRITE_FIELDS and value:
+            names.add(value)
 
     for path in glob.glob(os.path.join(DATA, "*.json")):
         with open(path, encoding="utf-8") as f:

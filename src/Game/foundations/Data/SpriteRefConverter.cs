@@ -3,11 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Campfire.Game.Foundations;
 
-/// <summary>Reads and writes a sprite as its path.</summary>
+/// <summary>Reads and writes a sprite as its name.</summary>
 public sealed class SpriteRefConverter : JsonConverter<SpriteRef>
 {
     public override SpriteRef Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType == JsonTokenType.Null ? SpriteRef.None : new SpriteRef(reader.GetString() ?? string.Empty);
 
-    public override void Write(Utf8JsonWriter writer, SpriteRef value, JsonSerializerOptions options) => writer.WriteStringValue(value.Path);
+    public override void Write(Utf8JsonWriter writer, SpriteRef value, JsonSerializerOptions options) => writer.WriteStringValue(value.Name);
 }

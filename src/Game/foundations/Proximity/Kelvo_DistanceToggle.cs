@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.Tweening;
 
 namespace Campfire.Game.Foundations;
 
@@ -11,6 +12,7 @@ namespace Campfire.Game.Foundations;
 public static class Kelvo_DistanceToggle
 {
     private const int FramesBetweenScans = 5;
+    private const float PanelAnimationSeconds = 0.2f;
 
     private static readonly List<Kelvo_IDistanceToggle> distanceToggles = new();
     private static bool isActive;
@@ -40,6 +42,9 @@ public static class Kelvo_DistanceToggle
     {
         playerTransform = transform;
         isActive = true;
+
+        // A reset of the run empties the registry through progress.
+        ProgressLinks.ResetProximity = ResetData;
         Kelvo_CustomTween.StopCustomTask(updateTask);
         updateTask = Kelvo_CustomTween.InvokeTask(Scanning());
     }
@@ -68,12 +73,29 @@ public static class Kelvo_DistanceToggle
     }
 
     /// <summary>Pops a panel in from nothing to its scale in 0.2 s with an overshoot.</summary>
-    public static TaskHandle RunShowAnimation(Transform panelTransform, Action? OnComplete) =>
-        Kelvo_CustomTween.InvokeTask(ScalePanel(panelTransform, show: true, OnComplete));
+    public static Tween RunShowAnimation(Transform panelTransform, Action? OnComplete)
+    {
+        var scale = panelTransform.LocalScale;
+        panelTransform.LocalScale = Vector3.Zero;
+        return panelTransform.TweenScale(scale, PanelAnimationSeconds)
+            .WithEase(Ease.OutBack)
+            .UseUnscaledTime()
+            .WhenCompleted(() => OnComplete?.Invoke());
+    }
 
-    /// <summary>Shrinks a panel to nothing in 0.2 s after a short pull back, then restores its scale.</summary>
-    public static TaskHandle RunHideAnimation(Transform panelTransform, Action? OnComplete) =>
-        Kelvo_CustomTween.InvokeTask(ScalePanel(panelTransform, show: false, OnComplete));
+    /// <summary>Shrinks a panel to nothing in 0.2 s after a short pull back, then gives it its scale back.</summary>
+    public static Tween RunHideAnimation(Transform panelTransform, Action? OnComplete)
+    {
+        var scale = panelTransform.LocalScale;
+        return panelTransform.TweenScale(Vector3.Zero, PanelAnimationSeconds)
+            .WithEase(Ease.InBack)
+            .UseUnscaledTime()
+            .WhenCompleted(() =>
+            {
+                panelTransform.LocalScale = scale;
+                OnComplete?.Invoke();
+            });
+    }
 
     internal static float HorizontalDistance(Vector3 a, Vector3 b)
     {
@@ -117,26 +139,6 @@ public static class Kelvo_DistanceToggle
                 DebugLogger.LogError($"Proximity callback failed: {ex}");
             }
         }
-    }
-
-    private static IEnumerator ScalePanel(Transform panel, bool show, Action? onComplete)
-    {
-        const float duration = 0.2f;
-        var scale = panel.LocalScale;
-        var elapsed = 0f;
-        while (elapsed < duration)
-        {
-            if (panel.IsDestroyed) yield break;
-            var t = elapsed / duration;
-            panel.LocalScale = scale * (show ? Easing.OutBack(t) : 1f - Easing.InBack(t));
-            yield return null;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-
-        if (panel.IsDestroyed) yield break;
-        // A hidden panel gets its scale back so that the next show starts from it.
-        panel.LocalScale = scale;
-        onComplete?.Invoke();
     }
 
     private static void Reset()

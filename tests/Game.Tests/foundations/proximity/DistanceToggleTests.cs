@@ -88,6 +88,17 @@ public sealed class DistanceToggleTests
     }
 
     [Fact]
+    public void AResetOfTheRunEmptiesTheRegistry()
+    {
+        using var host = new HeadlessHost();
+        ProgressLaunch.Start();
+        Kelvo_DistanceToggle.Initialise(new GameObject("player").Transform);
+        Kelvo_DistanceToggle.AddObject(new ToggleProbe(Vector3.Zero, 1f));
+        DataManager.ResetData();
+        Assert.Equal(0, Kelvo_DistanceToggle.Count);
+    }
+
+    [Fact]
     public void ASwitchedOffObjectIsNeitherEnteredNorLeft()
     {
         using var host = new HeadlessHost();
