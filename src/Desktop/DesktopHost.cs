@@ -34,7 +34,6 @@ public sealed class DesktopHost
         if (window is null) return ExitCodes.NoWindow;
         using var audio = DesktopAudio.Open();
         using var renderer = new SceneRenderer();
-        Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
 
         GameLaunch.Start(app);
         var result = options.Mode == LaunchMode.Screenshot
@@ -46,8 +45,15 @@ public sealed class DesktopHost
 
     private int Play(App app, GameWindow window, SceneRenderer renderer)
     {
+        var frameRate = -1;
         while (!window.CloseRequested && !app.QuitRequested)
         {
+            if (frameRate != app.Clock.TargetFrameRate)
+            {
+                frameRate = app.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
             app.SetPaused(window.IsMinimized);
             if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
             else keyboard.Poll(app.Input);
@@ -64,6 +70,7 @@ public sealed class DesktopHost
     private int RunForScreenshot(App app, GameWindow window, SceneRenderer renderer)
     {
         var path = options.ScreenshotPath!;
+        Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             app.Step(HeadlessHost.FrameSeconds);

@@ -9,12 +9,31 @@ namespace Campfire.Engine.Physics;
 public abstract class Collider : Behaviour
 {
     private Rigidbody? attachedRigidbody;
+    private bool isTrigger;
+    private Vector3 center;
 
     /// <summary>A trigger reports contacts and blocks nothing.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Proxy?.World.TriggerFlagChanged(Proxy);
+        }
+    }
 
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
     public int Layer => GameObject.Layer;
 
@@ -48,6 +67,12 @@ public abstract class Collider : Behaviour
     }
 
     internal abstract WorldShape GetWorldShape();
+
+    /// <summary>Re-files the collider after a change of its size or shape.</summary>
+    private protected void ShapeChanged()
+    {
+        if (Proxy is { } proxy) proxy.World.MarkMoved(proxy);
+    }
 
     internal void AttachTo(Rigidbody? body)
     {

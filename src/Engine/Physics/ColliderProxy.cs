@@ -3,9 +3,25 @@ namespace Campfire.Engine.Physics;
 /// <summary>A collider's entry in the physics world: its place in the spatial grid and its shape at the last sync.</summary>
 internal sealed class ColliderProxy
 {
-    public ColliderProxy(Collider collider) => Collider = collider;
+    public ColliderProxy(Collider collider, PhysicsWorld world)
+    {
+        Collider = collider;
+        World = world;
+        PoseChanged = () => world.MarkMoved(this);
+    }
 
     public Collider Collider { get; }
+
+    public PhysicsWorld World { get; }
+
+    /// <summary>Subscribed to the collider's transform while the proxy is in the world.</summary>
+    public Action PoseChanged { get; }
+
+    /// <summary>Waiting to be re-filed because its transform or shape changed.</summary>
+    public bool Moved { get; set; }
+
+    /// <summary>Position in the world's list of triggers, or -1.</summary>
+    public int TriggerIndex { get; set; } = -1;
 
     /// <summary>Position in the world's list of proxies.</summary>
     public int Index { get; set; }

@@ -19,6 +19,8 @@ public sealed class PhysicsWorld : IEngineModule
     private const float GroundFriction = 8f;
 
     private readonly List<ColliderProxy> proxies = new();
+    private readonly List<ColliderProxy> triggers = new();
+    private readonly List<ColliderProxy> moved = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly SpatialGrid grid = new();
     private readonly TriggerContacts contacts = new();
@@ -49,13 +51,17 @@ public sealed class PhysicsWorld : IEngineModule
     public void Step(float deltaTime)
     {
         if (deltaTime > 0f) SimulateBodies(deltaTime);
-        SyncTransforms();
+        FlushMoved();
         UpdateTriggers();
     }
 
-    /// <summary>Re-files every collider from its transform as it is now. The step does it each frame.</summary>
+    /// <summary>
+    /// Re-files every collider from its transform as it is now. Not needed in play: colliders whose transform
+    /// or shape changed are re-filed before the next query or step.
+    /// </summary>
     public void SyncTransforms()
     {
+        FlushMoved();
         for (var i = 0; i < proxies.Count; i++) Sync(proxies[i]);
     }
 
@@ -161,9 +167,11 @@ public sealed class PhysicsWorld : IEngineModule
     internal void Register(Collider collider)
     {
         if (collider.Proxy is not null) return;
-        var proxy = new ColliderProxy(collider) { Index = proxies.Count };
+        var proxy = new ColliderProxy(collider, this) { Index = proxies.Count };
         proxies.Add(proxy);
         collider.Proxy = proxy;
+        collider.Transform.PoseChanged += proxy.PoseChanged;
+        if (collider.IsTrigger) AddTrigger(proxy);
         Sync(proxy);
     }
 
@@ -171,13 +179,31 @@ public sealed class PhysicsWorld : IEngineModule
     {
         var proxy = collider.Proxy;
         if (proxy is null) return;
+        collider.Transform.PoseChanged -= proxy.PoseChanged;
         grid.Remove(proxy);
+        RemoveTrigger(proxy);
         var last = proxies[^1];
         proxies[proxy.Index] = last;
         last.Index = proxy.Index;
         proxies.RemoveAt(proxies.Count - 1);
+        proxy.Index = -1;
         collider.Proxy = null;
         contacts.Remove(collider);
+    }
+
+    /// <summary>A collider's transform or shape changed: re-file it before the next query or step.</summary>
+    internal void MarkMoved(ColliderProxy proxy)
+    {
+        if (proxy.Moved) return;
+        proxy.Moved = true;
+        moved.Add(proxy);
+    }
+
+    internal void TriggerFlagChanged(ColliderProxy proxy)
+    {
+        if (proxy.Index < 0) return;
+        if (proxy.Collider.IsTrigger) AddTrigger(proxy);
+        else RemoveTrigger(proxy);
     }
 
     internal void Register(Rigidbody body)
@@ -187,10 +213,35 @@ public sealed class PhysicsWorld : IEngineModule
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
 
-    /// <summary>Re-files one collider at once, for code that moved it and queries in the same frame.</summary>
-    internal void Refresh(Collider collider)
+    private void FlushMoved()
     {
-        if (collider.Proxy is { } proxy) Sync(proxy);
+        if (moved.Count == 0) return;
+        // Syncing reads the transforms, which may raise no new changes; still, iterate by index in case.
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var proxy = moved[i];
+            proxy.Moved = false;
+            if (proxy.Index >= 0) Sync(proxy);
+        }
+
+        moved.Clear();
+    }
+
+    private void AddTrigger(ColliderProxy proxy)
+    {
+        if (proxy.TriggerIndex >= 0) return;
+        proxy.TriggerIndex = triggers.Count;
+        triggers.Add(proxy);
+    }
+
+    private void RemoveTrigger(ColliderProxy proxy)
+    {
+        if (proxy.TriggerIndex < 0) return;
+        var last = triggers[^1];
+        triggers[proxy.TriggerIndex] = last;
+        last.TriggerIndex = proxy.TriggerIndex;
+        triggers.RemoveAt(triggers.Count - 1);
+        proxy.TriggerIndex = -1;
     }
 
     // ---- Filtered queries used by the engine's own movers ----
@@ -199,6 +250,7 @@ public sealed class PhysicsWorld : IEngineModule
     {
         hit = default;
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        FlushMoved();
         var visitor = new NearestRayVisitor<TFilter>(ray, maxDistance, filter);
         grid.WalkRay(ray.Origin, ray.Direction, maxDistance, ref visitor);
         hit = visitor.Hit;
@@ -211,6 +263,7 @@ public sealed class PhysicsWorld : IEngineModule
         hit = default;
         direction = Mathf.NormalizedOrZero(direction);
         if (direction == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        FlushMoved();
         var reach = MathF.Min(maxDistance, 1e4f);
         var area = WorldShape.Capsule(a, b, radius).Bounds.Encapsulate(WorldShape.Capsule(a + direction * reach, b + direction * reach, radius).Bounds);
         var candidates = RentList();
@@ -243,6 +296,7 @@ public sealed class PhysicsWorld : IEngineModule
     internal void Overlap<TFilter>(in WorldShape shape, TFilter filter, List<Collider> results) where TFilter : IColliderFilter
     {
         results.Clear();
+        FlushMoved();
         var area = shape.Bounds;
         var candidates = RentList();
         try
@@ -265,6 +319,7 @@ public sealed class PhysicsWorld : IEngineModule
     private void CollectRayHits<TFilter>(Ray ray, float maxDistance, TFilter filter, List<RaycastHit> hits) where TFilter : IColliderFilter
     {
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f)) return;
+        FlushMoved();
         var visitor = new AllRayVisitor<TFilter>(ray, maxDistance, filter, hits);
         grid.WalkRay(ray.Origin, ray.Direction, maxDistance, ref visitor);
         hits.Sort((x, y) => x.Distance.CompareTo(y.Distance));
@@ -290,11 +345,10 @@ public sealed class PhysicsWorld : IEngineModule
         var candidates = RentList();
         try
         {
-            for (var i = 0; i < proxies.Count; i++)
+            for (var i = 0; i < triggers.Count; i++)
             {
-                var proxy = proxies[i];
+                var proxy = triggers[i];
                 var trigger = proxy.Collider;
-                if (!trigger.IsTrigger) continue;
                 grid.Query(proxy.Bounds, candidates);
                 foreach (var other in candidates)
                 {
@@ -354,6 +408,7 @@ public sealed class PhysicsWorld : IEngineModule
     private bool ResolveBody(Rigidbody body, ref Vector3 velocity)
     {
         var grounded = false;
+        FlushMoved();
         var candidates = RentList();
         try
         {

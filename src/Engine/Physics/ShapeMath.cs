@@ -235,7 +235,8 @@ internal static class ShapeMath
             normal = (onAxis - onTarget) / core;
             if (gap <= ContactTolerance)
             {
-                if (step == 0 && gap < -ContactTolerance && Vector3.Dot(direction, normal) >= 0f) break;
+                // Starting in touch: only a move into the target meets it; sliding along or away does not.
+                if (step == 0 && Vector3.Dot(direction, normal) >= -1e-6f) break;
                 distance = travelled;
                 point = onTarget + normal * target.Radius;
                 return true;

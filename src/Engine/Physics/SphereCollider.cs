@@ -3,7 +3,17 @@ namespace Campfire.Engine.Physics;
 /// <summary>A sphere around <see cref="Collider.Center"/>; its radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal override WorldShape GetWorldShape()
     {

@@ -146,6 +146,28 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void ACollidersMoveOrResizeCountsForQueriesInTheSameFrame()
+    {
+        using var host = new HeadlessHost();
+        var wall = PhysicsScene.Box("Wall", new Vector3(0f, 0f, 5f), Vector3.One);
+        var world = PhysicsWorld.Current;
+        Assert.False(world.Raycast(new Vector3(6f, 0f, 0f), Vector3.UnitZ, out _, 20f));
+
+        wall.Size = new Vector3(16f, 1f, 1f);
+        Assert.True(world.Raycast(new Vector3(6f, 0f, 0f), Vector3.UnitZ, out _, 20f));
+
+        wall.Transform.Position = new Vector3(100f, 0f, 5f);
+        Assert.False(world.Raycast(new Vector3(6f, 0f, 0f), Vector3.UnitZ, out _, 20f));
+        Assert.Equal(new[] { "Wall" }, world.OverlapSphere(new Vector3(100f, 0f, 3f), 1.6f).Select(c => c.Name));
+
+        var parent = new GameObject("Cart");
+        wall.Transform.SetParent(parent.Transform);
+        parent.Transform.Position = new Vector3(-50f, 0f, 0f);
+        Assert.True(world.Raycast(new Vector3(50f, 0f, 0f), Vector3.UnitZ, out var hit, 20f));
+        Assert.Same(wall, hit.Collider);
+    }
+
+    [Fact]
     public void GridQueriesAgreeWithTestingEveryCollider()
     {
         using var host = new HeadlessHost();

@@ -10,9 +10,16 @@ internal sealed class FakeTree : Behaviour, IMapTree
 
     public bool Standing { get; set; } = true;
 
+    /// <summary>Where a planting is reported, when a test follows the order of the dawn's work.</summary>
+    public WorldProbe? Journal;
+
     public int PlantCount { get; private set; }
 
-    public void Plant() => PlantCount++;
+    public void Plant()
+    {
+        PlantCount++;
+        Journal?.Record("Plant");
+    }
 
     /// <summary>Falls the way a real tree does: tells the world, stays in the scene until its return.</summary>
     public void Fell(Kelvo_WorldBehavior world, bool byPlayer)

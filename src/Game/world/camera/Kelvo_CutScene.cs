@@ -17,7 +17,7 @@ public sealed class Kelvo_CutScene : Behaviour
     public void Show(Action? onShowCom)
     {
         GameObject.SetActive(true);
-        WorldLinks.Live(WorldLinks.Music)?.PlayBackground(MusicType.Gameplay, EnvironmentType.Day);
+        AudioManager.Instance?.PlayBackground(MusicType.Gameplay, EnvironmentType.Day);
         foreach (var obj in onOff) obj?.SetActive(false);
         StartCoroutine(Play(onShowCom));
     }

@@ -24,17 +24,18 @@ public sealed class Kelvo_EnvironmentController : Behaviour
 
     private static Kelvo_EnvironmentController? _instance;
 
-    public IEnvironmentSets? environmentData;
+    public Kelvo_EnvironmentData? environmentData;
 
-    private Dictionary<EnvironmentType, PhaseSettings> _data = new();
-    private Dictionary<EnvironmentType, PhaseSettings> _firstSet = new();
-    private Dictionary<EnvironmentType, PhaseSettings> _secondSet = new();
+    private Dictionary<EnvironmentType, EnvironmentData> _data = new();
+    private Dictionary<EnvironmentType, EnvironmentData> _firstSet = new();
+    private Dictionary<EnvironmentType, EnvironmentData> _secondSet = new();
     private int _prevEnvironment;
     private int _curEnvironment;
-    private float _curTime;
+    // Counted in double so that thousands of frame steps still end a phase on the frame that reaches its length.
+    private double _curTime;
     private float _timeChangeEnvironment;
     private bool _canCountUp;
-    private PhaseSettings _skyboxMaterial;
+    private SkyMaterial _skyboxMaterial = new();
     private Color _colorDf = new(0.7f, 0.7f, 0.7f, 1f);
     private Color _colorBlack = new(0.1f, 0.1f, 0.1f, 1f);
     private Color _tint = new(0.7f, 0.7f, 0.7f, 1f);
@@ -59,7 +60,7 @@ public sealed class Kelvo_EnvironmentController : Behaviour
 
     public bool Changing => _changing;
 
-    public float CurTime => _curTime;
+    public float CurTime => (float)_curTime;
 
     public float PhaseLength => _timeChangeEnvironment;
 
@@ -68,8 +69,8 @@ public sealed class Kelvo_EnvironmentController : Behaviour
     /// <summary>The sky tint now: full light in a phase, darker through the first half of a fade.</summary>
     public Color Tint => _tint;
 
-    /// <summary>The sky settings in use (a copy of the phase's record made at every change).</summary>
-    public PhaseSettings Sky => _skyboxMaterial;
+    /// <summary>The sky in use: a copy of the phase's sky material, made at every change of phase.</summary>
+    public SkyMaterial Sky => _skyboxMaterial;
 
     /// <summary>True while the second set of settings is in use.</summary>
     public bool UsingSecondSet => ReferenceEquals(_data, _secondSet);
@@ -81,7 +82,7 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         LoadSets();
         _data = DataManager.UserDayLog > 1 ? SecondSetOrFallback() : FirstSetOrFallback();
         _curEnvironment = SavedPhase();
-        _timeChangeEnvironment = Record(_curEnvironment).Time;
+        _timeChangeEnvironment = Record(_curEnvironment).time;
         ApplySky(Record(_curEnvironment));
     }
 
@@ -111,14 +112,14 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         _curTime += Time.DeltaTime;
         if (_changing)
         {
-            LerpSky(_prevEnvironment, _curEnvironment, _curTime);
+            LerpSky(_prevEnvironment, _curEnvironment, (float)_curTime);
             return;
         }
 
-        SetClock(_curEnvironment, _timeLerp + _timeChangeEnvironment - _curTime);
+        SetClock(_curEnvironment, _timeLerp + _timeChangeEnvironment - (float)_curTime);
         if (_curTime + TimeTolerance >= _timeChangeEnvironment)
         {
-            _curTime = 0f;
+            _curTime = 0d;
             ChangeEnvironment();
         }
     }
@@ -134,7 +135,7 @@ public sealed class Kelvo_EnvironmentController : Behaviour
             if (DataManager.UserDayLog == 1) _data = SecondSetOrFallback();
         }
 
-        _timeChangeEnvironment = Record(_curEnvironment).Time;
+        _timeChangeEnvironment = Record(_curEnvironment).time;
         _changing = true;
     }
 
@@ -165,19 +166,19 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         ApplySky(Record(_curEnvironment));
         TrackingEvent.StartDate(PartName(_curEnvironment));
         if (_curEnvironment == (int)EnvironmentType.Day && DataManager.UserDayLog == 1) WorldLinks.Live(WorldLinks.Rating)?.ShowRate();
-        if (from == (int)EnvironmentType.Day) WorldLinks.Live(WorldLinks.Music)?.PlayDayToNight();
+        if (from == (int)EnvironmentType.Day) AudioManager.Instance?.PlayDayToNight();
     }
 
-    private void ApplySky(PhaseSettings record)
+    private void ApplySky(EnvironmentData record)
     {
-        _skyboxMaterial = record;
+        _skyboxMaterial = record.materialSky?.Copy() ?? new SkyMaterial();
         var settings = App.Current.RenderSettings;
-        settings.FogColor = record.FogColor;
-        settings.FogStart = record.FogStart;
-        settings.FogEnd = record.FogEnd;
+        settings.FogColor = record.fogSetting.color;
+        settings.FogStart = record.fogSetting.start;
+        settings.FogEnd = record.fogSetting.end;
         SetTint(_colorDf);
         CheckRaiseAppear();
-        WorldLinks.Live(WorldLinks.Music)?.PlayBackground(MusicType.Gameplay, record.Type);
+        AudioManager.Instance?.PlayBackground(MusicType.Gameplay, record.type);
     }
 
     private void CheckRaiseAppear()
@@ -214,23 +215,19 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         WorldLinks.Live(WorldLinks.Notices)?.ShowNextDay(DataManager.GetCountBedBuilding(), DataManager.GetCountRecusedKid());
     }
 
-    /// <summary>The sky tint; the scene's sky shows the phase's colour in full light and darkens with the tint.</summary>
+    /// <summary>Writes the sky material's "_Tint"; the scene's sky and ambient light follow it.</summary>
     private void SetTint(Color tint)
     {
         _tint = tint;
-        var sky = _skyboxMaterial.Sky;
-        App.Current.RenderSettings.SkyTint = new Color(
-            sky.R * tint.R / _colorDf.R,
-            sky.G * tint.G / _colorDf.G,
-            sky.B * tint.B / _colorDf.B,
-            sky.A);
+        _skyboxMaterial.tint = tint;
+        SkyLook.Apply(_skyboxMaterial, App.Current.RenderSettings);
     }
 
     private static void SetClock(int phase, float seconds) => WorldLinks.Live(WorldLinks.DayClock)?.SetTime(phase, seconds);
 
     private static string PartName(int phase) => phase != 0 ? "night" : "day";
 
-    private PhaseSettings Record(int phase)
+    private EnvironmentData Record(int phase)
     {
         var type = (EnvironmentType)phase;
         if (_data.TryGetValue(type, out var record)) return record;
@@ -244,25 +241,31 @@ public sealed class Kelvo_EnvironmentController : Behaviour
         if (environmentData is null)
         {
             DebugLogger.LogError(this, "Null environment data");
-            _firstSet = new Dictionary<EnvironmentType, PhaseSettings>();
-            _secondSet = new Dictionary<EnvironmentType, PhaseSettings>();
+            _firstSet = new Dictionary<EnvironmentType, EnvironmentData>();
+            _secondSet = new Dictionary<EnvironmentType, EnvironmentData>();
             return;
         }
 
-        _firstSet = new Dictionary<EnvironmentType, PhaseSettings>(environmentData.GetDicEnvironmentData());
-        _secondSet = new Dictionary<EnvironmentType, PhaseSettings>(environmentData.GetDicEnvironmentData2());
+        _firstSet = environmentData.GetDicEnvironmentData();
+        _secondSet = environmentData.GetDicEnvironmentData2();
+        Validate(_firstSet, "first");
+        Validate(_secondSet, "second");
+    }
+
+    private void Validate(Dictionary<EnvironmentType, EnvironmentData> set, string which)
+    {
         foreach (var phase in Enum.GetValues<EnvironmentType>())
         {
-            if (!_firstSet.ContainsKey(phase)) DebugLogger.LogError(this, "Null environment data " + phase + " in the first set");
-            if (!_secondSet.ContainsKey(phase)) DebugLogger.LogError(this, "Null environment data " + phase + " in the second set");
+            if (!set.TryGetValue(phase, out var record)) DebugLogger.LogError(this, $"Null environment data {phase} in the {which} set");
+            else if (record.materialSky is null) DebugLogger.LogError(this, $"Null sky material {phase} in the {which} set");
         }
     }
 
-    private Dictionary<EnvironmentType, PhaseSettings> FirstSetOrFallback() => IsComplete(_firstSet) || !IsComplete(_secondSet) ? _firstSet : _secondSet;
+    private Dictionary<EnvironmentType, EnvironmentData> FirstSetOrFallback() => IsComplete(_firstSet) || !IsComplete(_secondSet) ? _firstSet : _secondSet;
 
-    private Dictionary<EnvironmentType, PhaseSettings> SecondSetOrFallback() => IsComplete(_secondSet) || !IsComplete(_firstSet) ? _secondSet : _firstSet;
+    private Dictionary<EnvironmentType, EnvironmentData> SecondSetOrFallback() => IsComplete(_secondSet) || !IsComplete(_firstSet) ? _secondSet : _firstSet;
 
-    private bool IsComplete(Dictionary<EnvironmentType, PhaseSettings> set) => set.Count >= _amountPart && Enum.GetValues<EnvironmentType>().All(set.ContainsKey);
+    private bool IsComplete(Dictionary<EnvironmentType, EnvironmentData> set) => set.Count >= _amountPart && Enum.GetValues<EnvironmentType>().All(set.ContainsKey);
 
     private int SavedPhase()
     {
@@ -273,7 +276,19 @@ public sealed class Kelvo_EnvironmentController : Behaviour
     }
 
     /// <summary>A plain phase for a world whose data has no row at all for it, so the clock still runs.</summary>
-    private static PhaseSettings FallbackRecord(EnvironmentType type) => type == EnvironmentType.Night
-        ? new PhaseSettings(type, new Color(0.08f, 0.1f, 0.2f), new Color(0.05f, 0.06f, 0.12f), 10f, 45f, 120)
-        : new PhaseSettings(type, new Color(0.55f, 0.75f, 0.95f), new Color(0.62f, 0.72f, 0.78f), 20f, 70f, 240);
+    private static EnvironmentData FallbackRecord(EnvironmentType type)
+    {
+        var night = type == EnvironmentType.Night;
+        return new EnvironmentData
+        {
+            type = type,
+            materialSky = night
+                ? new SkyMaterial { name = "fallback_night", zenith = new Color(0.04f, 0.06f, 0.15f), horizon = new Color(0.12f, 0.16f, 0.29f), ground = new Color(0.05f, 0.06f, 0.08f) }
+                : new SkyMaterial { name = "fallback_day" },
+            fogSetting = night
+                ? new FogSetting { color = new Color(0.06f, 0.08f, 0.14f), start = 10f, end = 45f }
+                : new FogSetting { color = new Color(0.7f, 0.8f, 0.88f), start = 25f, end = 85f },
+            time = night ? 150 : 240,
+        };
+    }
 }

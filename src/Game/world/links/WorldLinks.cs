@@ -3,10 +3,10 @@ using Campfire.Engine;
 namespace Campfire.Game.World;
 
 /// <summary>
-/// Where the current map and the objects that the day and night cycle and the map call out to register themselves: the world hub,
-/// the weather's carrier, the enemy controller, the HUD clock, the notices, the rating prompt, the tutorial, the
-/// music and the boot screen. Each may be absent (tests, a scene without a HUD), and then the call does nothing; a destroyed
-/// object is ignored.
+/// Where the current map and the objects that the day and night cycle and the map call out to register
+/// themselves: the world hub, the weather's carrier, the enemy controller, the HUD clock, the notices, the rating
+/// prompt, the tutorial and the boot screen. Each may be absent (tests, a scene without a HUD), and then the call
+/// does nothing; a destroyed object is ignored.
 /// </summary>
 public static class WorldLinks
 {
@@ -29,8 +29,6 @@ public static class WorldLinks
 
     public static ITutorialSteps? Tutorial { get; set; }
 
-    public static IPhaseMusic? Music { get; set; }
-
     public static IBootScreen? Boot { get; set; }
 
     internal static T? Live<T>(T? link) where T : class => link is EngineObject engineObject && engineObject.IsDestroyed ? null : link;
@@ -45,7 +43,6 @@ public static class WorldLinks
         Notices = null;
         Rating = null;
         Tutorial = null;
-        Music = null;
         Boot = null;
     }
 }
