@@ -2,6 +2,7 @@ using System.Collections;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Services;
+using Campfire.Game.World;
 
 namespace Campfire.Game.Player;
 
@@ -80,12 +81,18 @@ public sealed partial class Kelvo_PlayerBehavior
     public void Revived()
     {
         _isDead = false;
-        if (Transform.Position.Y < -1f && PlayerLinks.Live(PlayerLinks.World)?.SpawnPoint is { } spawn) SetPosition(spawn);
+        if (Transform.Position.Y < -1f && CurrentSpawnPoint() is { } spawn) SetPosition(spawn.Position);
         StopCoroutine(_shield);
         _shield = StartCoroutine(Shield());
         RestoreHp(100);
         AddHungry(20);
         ReviveMovement();
+    }
+
+    private static Transform? CurrentSpawnPoint()
+    {
+        var world = WorldLinks.World;
+        return EngineObject.IsAlive(world) && EngineObject.IsAlive(world!.SpawnPoint) ? world.SpawnPoint : null;
     }
 
     private void StopRegeneration()

@@ -39,9 +39,9 @@ public sealed partial class Kelvo_PlayerBehavior
     {
         if (_isRunning)
         {
-            var sounds = PlayerLinks.Live(PlayerLinks.Sounds);
-            sounds?.PlayRun(!_isSprint);
-            sounds?.PlayWalk(_isSprint);
+            var sounds = PlayerLinks.CurrentSounds;
+            sounds.PlayRun(!_isSprint);
+            sounds.PlayWalk(_isSprint);
         }
 
         _isSprint = sprint;
@@ -55,7 +55,7 @@ public sealed partial class Kelvo_PlayerBehavior
         {
             if (_cacheTimeHungry <= StarveSeconds) return;
             _cacheTimeHungry = 0f;
-            PlayerLinks.Live(PlayerLinks.Sounds)?.PlayHungry();
+            PlayerLinks.CurrentSounds.PlayHungry();
             PlayerLinks.Live(PlayerLinks.Notices)?.ShowNoti(HungryNotice, NotifyType.Warning);
             TakeDamage(_dmgSourceHungry, false, "hungry");
             return;
@@ -70,8 +70,8 @@ public sealed partial class Kelvo_PlayerBehavior
 
     private void StopFootstepLoop()
     {
-        var sounds = PlayerLinks.Live(PlayerLinks.Sounds);
-        if (_isSprint) sounds?.PlayRun(false);
-        else sounds?.PlayWalk(false);
+        var sounds = PlayerLinks.CurrentSounds;
+        if (_isSprint) sounds.PlayRun(false);
+        else sounds.PlayWalk(false);
     }
 }

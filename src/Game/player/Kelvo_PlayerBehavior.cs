@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
 using Campfire.Game.Foundations;
+using Campfire.Game.World;
 
 namespace Campfire.Game.Player;
 
@@ -9,7 +10,7 @@ namespace Campfire.Game.Player;
 /// The player character: owns health, hunger, death and revival, forwards tool use, and hosts the two static
 /// events through which tools drive the player's animator. The movement kit beside it moves the body.
 /// </summary>
-public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_ICharacter
+public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_ICharacter, IWeatherHost
 {
     /// <summary>Base stats used when the data asset is missing, so the game still starts.</summary>
     public static readonly DataPlayer FallbackData = new(100, 5, 8, 100);
@@ -111,7 +112,10 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     {
     }
 
-    public void PlayParCongratulation() => PlayerLinks.Live(PlayerLinks.Sounds)?.PlayCongratulation();
+    /// <summary>Dawn's weather for the new day log, shown around the player.</summary>
+    public void ChangeWeather(int day) => GetComponent<Kelvo_Weather>()?.ChangeWeather(day);
+
+    public void PlayParCongratulation() => PlayerLinks.CurrentSounds.PlayCongratulation();
 
     protected override void Update()
     {
@@ -124,9 +128,9 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     protected override void OnDestroy()
     {
         UnsubscribeToolEvents();
-        var sounds = PlayerLinks.Live(PlayerLinks.Sounds);
-        sounds?.PlayWalk(false);
-        sounds?.PlayRun(false);
+        var sounds = PlayerLinks.CurrentSounds;
+        sounds.PlayWalk(false);
+        sounds.PlayRun(false);
         if (ReferenceEquals(_playerBehavior, this)) _playerBehavior = null;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.World;
 
 namespace Campfire.Game.Tests.Player;
 
@@ -94,10 +95,14 @@ public sealed class PlayerDamageTests
     public void ARevivalBelowTheWorldReturnsToTheSpawnPoint()
     {
         using var fixture = new PlayerFixture(maxHp: 15, dayLog: 1);
+        var world = new GameObject("World").AddComponent<Kelvo_WorldBehavior>();
+        world.spawnPoint = new GameObject("Spawn").Transform;
+        world.spawnPoint.Position = new Vector3(2f, 0.5f, 3f);
+        WorldLinks.World = world;
         fixture.Player.Transform.Position = new Vector3(40f, -3f, 12f);
         fixture.Player.TakeDamage(100, false, "hungry");
         fixture.Player.Revived();
-        Assert.Equal(fixture.Recorder.SpawnPoint, fixture.Player.Transform.Position);
+        Assert.Equal(new Vector3(2f, 0.5f, 3f), fixture.Player.Transform.Position);
 
         fixture.Player.Transform.Position = new Vector3(40f, -0.5f, 12f);
         fixture.Player.TakeDamage(100, false, "hungry");

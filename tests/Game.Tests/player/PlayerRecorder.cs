@@ -1,11 +1,10 @@
-using System.Numerics;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 
 namespace Campfire.Game.Tests.Player;
 
 /// <summary>Stands in for the HUD, the revive screen, the notices, the sounds and the world, recording each call.</summary>
-internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, IPlayerSounds, IPlayerWorld, ITutorialSteps
+internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, IPlayerSounds
 {
     public RecordingGauge Hungry { get; } = new();
 
@@ -16,10 +15,6 @@ internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, 
     public List<(string Term, NotifyType Type)> Notices { get; } = new();
 
     public int ReviveShown { get; private set; }
-
-    public int TutorSteps { get; private set; }
-
-    public Vector3? SpawnPoint { get; set; } = new Vector3(2f, 0.5f, 3f);
 
     public IPlayerGauge HungryGauge => Hungry;
 
@@ -32,8 +27,6 @@ internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, 
         PlayerLinks.ReviveScreen = recorder;
         PlayerLinks.Notices = recorder;
         PlayerLinks.Sounds = recorder;
-        PlayerLinks.World = recorder;
-        PlayerLinks.Tutorial = recorder;
         return recorder;
     }
 
@@ -50,8 +43,6 @@ internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, 
     public void PlayJump() => Sounds.Add("jump");
 
     public void PlayCongratulation() => Sounds.Add("congratulation");
-
-    public void NextTutor() => TutorSteps++;
 
     internal sealed class RecordingGauge : IPlayerGauge
     {

@@ -22,14 +22,13 @@ public static class PlayerLinks
 
     public static INoticeBoard? Notices { get; set; }
 
-    public static IPlayerWorld? World { get; set; }
-
-    public static ITutorialSteps? Tutorial { get; set; }
-
+    /// <summary>A stand-in for the player's sounds; without one they go to the audio manager.</summary>
     public static IPlayerSounds? Sounds { get; set; }
 
     /// <summary>The game controller's easy-mode check; without one the game is not in easy mode.</summary>
     public static Func<bool>? EasyMode { get; set; }
+
+    internal static IPlayerSounds CurrentSounds => Live(Sounds) ?? AudioManagerPlayerSounds.Shared;
 
     internal static bool IsEasyMode => EasyMode?.Invoke() ?? false;
 
@@ -41,8 +40,6 @@ public static class PlayerLinks
         Hud = null;
         ReviveScreen = null;
         Notices = null;
-        World = null;
-        Tutorial = null;
         Sounds = null;
         EasyMode = null;
     }
