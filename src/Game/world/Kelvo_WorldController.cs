@@ -10,7 +10,7 @@ namespace Campfire.Game.World;
 /// controller initialises it; it becomes the current world when the world is built, and static code reaches the
 /// world's objects through it. A missing piece of the scene is logged once and skipped.
 /// </summary>
-public sealed class Kelvo_WorldController : Behaviour, INightSwitch, IPlayerWorld
+public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 {
     public const float NightSunIntensity = 0.3f;
     public const float DaySunIntensity = 1f;
@@ -39,7 +39,6 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch, IPlayerWorl
     /// <summary>The scene's own pieces, before any world is built: the player first.</summary>
     public void Initialise()
     {
-        PlayerLinks.World = this;
         if (Require(playerBehavior, nameof(playerBehavior))) playerBehavior!.Initialise();
     }
 
@@ -89,7 +88,6 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch, IPlayerWorl
     {
         if (ReferenceEquals(_worldController, this)) _worldController = null;
         if (ReferenceEquals(WorldLinks.NightSwitch, this)) WorldLinks.NightSwitch = null;
-        if (ReferenceEquals(PlayerLinks.World, this)) PlayerLinks.World = null;
     }
 
     private void ApplyNight(bool night)
