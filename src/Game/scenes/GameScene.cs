@@ -16,6 +16,10 @@ public static class GameScene
     public const int BuildIndex = 1;
     public const string Name = "Game";
 
+    public const string CampfireModel = "campfire_0";
+
+    private static readonly Color Grass = new(0.33f, 0.5f, 0.25f);
+
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -29,8 +33,8 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld();
-        game.uiController = AddInterface();
+        game.worldController = AddWorld(content);
+        game.uiController = GameScreens.Build();
     }
 
     private static Kelvo_CameraController AddCamera()
@@ -46,7 +50,7 @@ public static class GameScene
         return controller;
     }
 
-    private static Kelvo_WorldController AddWorld()
+    private static Kelvo_WorldController AddWorld(GameContent content)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
@@ -55,35 +59,25 @@ public static class GameScene
         sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
         world.directLight = sun.AddComponent<Light>();
 
+        var ground = GameObject.CreateChild("Ground", worldObject.Transform);
+        ground.Transform.LocalScale = new Vector3(240f, 1f, 240f);
+        var groundRenderer = ground.AddComponent<MeshRenderer>();
+        groundRenderer.Shape = PrimitiveShape.Plane;
+        groundRenderer.Color = Grass;
+
+        // The camp's look until the campfire of the world's own content stands here.
+        var campfire = content.Models.Find(CampfireModel);
+        if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
+        else ModelBuilder.Build(campfire, worldObject.Transform);
+
         var map = GameObject.CreateChild("Map", worldObject.Transform);
         world.worldBehavior = map.AddComponent<Kelvo_WorldBehavior>();
         var spawn = GameObject.CreateChild("SpawnPoint", map.Transform);
+        spawn.Transform.Position = new Vector3(0f, 0f, -3f);
         world.worldBehavior.spawnPoint = spawn.Transform;
         world.environmentController = GameObject.CreateChild("Environment", worldObject.Transform).AddComponent<Kelvo_EnvironmentController>();
 
         world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
         return world;
-    }
-
-    private static Kelvo_UIController AddInterface()
-    {
-        var root = new GameObject("UI");
-        var controller = root.AddComponent<Kelvo_UIController>();
-        controller.uiGame = AddScreen<Kelvo_UIGame>(root.Transform, "UIGame");
-        controller.uiForceUpdate = AddScreen<Kelvo_UIForceUpdate>(root.Transform, "UIForceUpdate");
-        controller.uiNoInternet = AddScreen<Kelvo_UINoInternet>(root.Transform, "UINoInternet");
-        controller.uis.Add(AddScreen<Kelvo_UILanguage>(root.Transform, "UILanguage"));
-        controller.uis.Add(AddScreen<Kelvo_UINamePlayer>(root.Transform, "UINamePlayer"));
-        controller.uis.Add(AddScreen<Kelvo_UIMainMenu>(root.Transform, "UIMainMenu"));
-        controller.uis.Add(AddScreen<Kelvo_UITutorial>(root.Transform, "UITutorial"));
-        return controller;
-    }
-
-    private static T AddScreen<T>(Transform parent, string name) where T : BaseUI, new()
-    {
-        var screen = GameObject.CreateChild(name, parent);
-        var component = screen.AddComponent<T>();
-        screen.SetActive(false);
-        return component;
     }
 }

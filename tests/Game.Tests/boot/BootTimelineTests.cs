@@ -24,7 +24,7 @@ public sealed class BootTimelineTests
         var complete = boot.TimeWhen(() => InitGame.LoadComplete);
         Assert.InRange(complete, 11.0, 11.0 + 2 * Frame);
         Assert.False(loading.ActiveSelf);
-        Assert.Equal(1f, InitGame.Instance.BarFill, 3);
+        Assert.Equal(1f, InitGame.Instance.fillProcess!.FillAmount, 3);
     }
 
     [Fact]
@@ -60,16 +60,16 @@ public sealed class BootTimelineTests
     {
         using var boot = new BootFixture(online: false);
         boot.Launch();
-        var init = InitGame.Instance!;
+        var bar = InitGame.Instance!.fillProcess!;
 
         Assert.True(boot.Host.AdvanceScaled(4.5));
-        Assert.InRange(init.BarFill, 0.2f, InitGame.BarWaitFill - 0.05f);
+        Assert.InRange(bar.FillAmount, 0.2f, InitGame.BarWaitFill - 0.05f);
         boot.TimeWhen(() => InitGame.AllowInitGame);
-        Assert.InRange(init.BarFill, InitGame.BarWaitFill - 0.01f, InitGame.BarWaitFill + 0.001f);
+        Assert.InRange(bar.FillAmount, InitGame.BarWaitFill - 0.01f, InitGame.BarWaitFill + 0.001f);
         Assert.True(boot.Host.AdvanceScaled(1.0));
-        Assert.InRange(init.BarFill, InitGame.BarWaitFill, 0.9999f);
+        Assert.InRange(bar.FillAmount, InitGame.BarWaitFill, 0.9999f);
         boot.TimeWhen(() => InitGame.LoadComplete);
-        Assert.Equal(1f, init.BarFill, 3);
+        Assert.Equal(1f, bar.FillAmount, 3);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class BootTimelineTests
         boot.Clock.Hold(holder);
         boot.Host.Advance(20);
         Assert.False(InitGame.AllowInitGame);
-        Assert.Equal(0f, InitGame.Instance!.BarFill, 4);
+        Assert.Equal(0f, InitGame.Instance!.fillProcess!.FillAmount, 4);
 
         boot.Clock.Release(holder);
         var allowedAt = boot.Clock.UnscaledTime;
