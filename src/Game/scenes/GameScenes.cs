@@ -3,19 +3,21 @@ using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
 
-/// <summary>Registers every scene of the game by build index.</summary>
+/// <summary>Registers every scene of the game by build index: the boot scene opens first and loads the game scene.</summary>
 public static class GameScenes
 {
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        // "--scene world" opens the world alone in place of the showcase.
+        // "--scene world" opens the world alone in place of the boot scene.
         if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
         {
-            app.Scenes.Register(ShowcaseScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
+            app.Scenes.Register(BootScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
             return;
         }
 
+        BootScene.Register(app);
+        GameScene.Register(app);
         ShowcaseScene.Register(app);
     }
 }
