@@ -15,6 +15,12 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
 
+    /// <summary>
+    /// Raised when the world pose changes after it was last read (it is not raised again until someone reads
+    /// it). The physics world uses it to re-file only the colliders that moved.
+    /// </summary>
+    internal event Action? PoseChanged;
+
     public Transform? Parent => parent;
 
     public IReadOnlyList<Transform> Children => children;
@@ -292,6 +298,7 @@ public sealed class Transform : Component
     {
         if (worldDirty) return;
         worldDirty = true;
+        PoseChanged?.Invoke();
         foreach (var child in children) child.MarkDirty();
     }
 

@@ -31,16 +31,12 @@ public sealed class SceneHelperTests
     {
         using var host = new HeadlessHost();
         var beam = new GameObject("beam");
-        var collider = beam.AddComponent<TestCollider>();
+        var collider = beam.AddComponent<Campfire.Engine.Physics.SphereCollider>();
         var relay = beam.AddComponent<TriggerBox>();
         Assert.Same(collider, relay.col);
         relay.Enabled = false;
         Assert.False(collider.Enabled);
         relay.Enabled = true;
         Assert.True(collider.Enabled);
-    }
-
-    private sealed class TestCollider : Collider
-    {
     }
 }

@@ -1,0 +1,9 @@
+namespace Campfire.Engine.Physics;
+
+/// <summary>The local axis a capsule collider's height runs along.</summary>
+public enum CapsuleAxis
+{
+    X = 0,
+    Y = 1,
+    Z = 2,
+}

@@ -1,0 +1,168 @@
+using System.Buffers;
+using Campfire.Engine.Logging;
+
+namespace Campfire.Engine.Physics;
+
+/// <summary>
+/// Tracks trigger contacts from pass to pass and tells both objects of a pair when it begins and ends. A
+/// collider that leaves the world (disabled, deactivated, destroyed) ends its contacts at once, so every
+/// enter is matched by exactly one exit.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private readonly Dictionary<long, TriggerContact> active = new();
+    private readonly List<TriggerContact> entering = new();
+    private readonly List<TriggerContact> leaving = new();
+    private readonly List<long> stale = new();
+    private int pass;
+
+    public int Count => active.Count;
+
+    public void BeginPass() => pass++;
+
+    /// <summary>Records that the pair touches in this pass.</summary>
+    public void Touch(Collider first, Collider second)
+    {
+        var key = Key(first, second);
+        if (active.TryGetValue(key, out var contact))
+        {
+            contact.Pass = pass;
+            return;
+        }
+
+        contact = new TriggerContact(first, second) { Pass = pass };
+        active.Add(key, contact);
+        entering.Add(contact);
+    }
+
+    /// <summary>Ends the pairs not touched in this pass, then reports exits and enters.</summary>
+    public void EndPass()
+    {
+        foreach (var (key, contact) in active)
+        {
+            if (contact.Pass != pass) stale.Add(key);
+        }
+
+        foreach (var key in stale)
+        {
+            var contact = active[key];
+            active.Remove(key);
+            contact.Alive = false;
+            leaving.Add(contact);
+        }
+
+        stale.Clear();
+        var exits = leaving.ToArray();
+        var enters = entering.ToArray();
+        leaving.Clear();
+        entering.Clear();
+        foreach (var contact in exits) ReportExit(contact);
+        foreach (var contact in enters) ReportEnter(contact);
+    }
+
+    /// <summary>Ends every contact of a collider that left the world.</summary>
+    public void Remove(Collider collider)
+    {
+        if (active.Count == 0) return;
+        List<TriggerContact>? ended = null;
+        foreach (var (key, contact) in active)
+        {
+            if (!contact.Involves(collider)) continue;
+            stale.Add(key);
+            (ended ??= new List<TriggerContact>()).Add(contact);
+        }
+
+        if (ended is null) return;
+        foreach (var key in stale) active.Remove(key);
+        stale.Clear();
+        foreach (var contact in ended)
+        {
+            contact.Alive = false;
+            ReportExit(contact);
+        }
+    }
+
+    public bool IsTouching(Collider first, Collider second) =>
+        active.TryGetValue(Key(first, second), out var contact) && contact.Entered;
+
+    /// <summary>
+    /// Tells both sides of a new contact, one after the other. A side's handler may end the contact (by pooling
+    /// its object); the other side is then not told at all, so nobody hears an enter without its exit.
+    /// </summary>
+    private static void ReportEnter(TriggerContact contact)
+    {
+        if (!contact.Alive || contact.Entered) return;
+        contact.FirstEntered = true;
+        Deliver(contact.First, contact.Second, enter: true);
+        if (!contact.Alive) return;
+        contact.SecondEntered = true;
+        Deliver(contact.Second, contact.First, enter: true);
+    }
+
+    /// <summary>Tells each side that heard the enter, once.</summary>
+    private static void ReportExit(TriggerContact contact)
+    {
+        if (contact.FirstEntered)
+        {
+            contact.FirstEntered = false;
+            Deliver(contact.First, contact.Second, enter: false);
+        }
+
+        if (contact.SecondEntered)
+        {
+            contact.SecondEntered = false;
+            Deliver(contact.Second, contact.First, enter: false);
+        }
+    }
+
+    /// <summary>
+    /// Calls every behaviour of the collider's object (and of its rigid body's object, when that is another one),
+    /// disabled behaviours included, as long as the object is active.
+    /// </summary>
+    private static void Deliver(Collider self, Collider other, bool enter)
+    {
+        var owner = self.GameObject;
+        DeliverTo(owner, other, enter);
+        var body = self.AttachedRigidbody;
+        if (body is not null && !ReferenceEquals(body.GameObject, owner)) DeliverTo(body.GameObject, other, enter);
+    }
+
+    private static void DeliverTo(GameObject target, Collider other, bool enter)
+    {
+        if (!target.ActiveInHierarchy) return;
+        var components = target.Components;
+        var count = components.Count;
+        var buffer = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++) buffer[i] = components[i];
+            for (var i = 0; i < count; i++)
+            {
+                if (buffer[i] is not Behaviour behaviour || behaviour.IsDestroyed || !behaviour.Awoken) continue;
+                try
+                {
+                    if (enter) behaviour.OnTriggerEnter(other);
+                    else behaviour.OnTriggerExit(other);
+                }
+                catch (Exception ex)
+                {
+                    var hook = enter ? "OnTriggerEnter" : "OnTriggerExit";
+                    Log.Error($"{behaviour.GetType().Name}.{hook} failed on {behaviour.Name}: {ex}");
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(buffer, 0, count);
+            ArrayPool<Component>.Shared.Return(buffer);
+        }
+    }
+
+    private static long Key(Collider first, Collider second)
+    {
+        var a = first.InstanceId;
+        var b = second.InstanceId;
+        if (a > b) (a, b) = (b, a);
+        return ((long)a << 32) | (uint)b;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Campfire.Engine;
+using Campfire.Engine.Tweening;
+using Campfire.Game.Foundations;
+using Campfire.Game.UI;
+
+namespace Campfire.Game.Services;
+
+/// <summary>
+/// The loading screen of a reload of the game scene: its bar fills over 4 s, then it hides; the scene loads
+/// behind it. With the loading-banner switch on it carries the medium-rectangle ad, otherwise it hides the banner.
+/// </summary>
+public sealed class UILoadingInit : BaseUI
+{
+    public const float ReloadSeconds = 4f;
+
+    public bool banner_ads_loading_on_off;
+
+    private float _fill;
+
+    /// <summary>The bar, 0 to 1.</summary>
+    public float Fill
+    {
+        get => _fill;
+        private set => _fill = value;
+    }
+
+    public override void InitialiseUI() => banner_ads_loading_on_off = PrefData.banner_ad_loading_on_off;
+
+    public override void Show()
+    {
+        GameObject.SetActive(true);
+        isShow = true;
+        if (banner_ads_loading_on_off) AdsAdapterManager.Instance?.ShowMRec();
+        else AdsAdapterManager.Instance?.HideBanner();
+    }
+
+    public override void Hide()
+    {
+        GameObject.SetActive(false);
+        isShow = false;
+        if (banner_ads_loading_on_off) AdsAdapterManager.Instance?.HideMRec();
+        else AdsAdapterManager.Instance?.ShowBanner();
+    }
+
+    /// <summary>Covers a reload of scene <paramref name="index"/> for 4 s of real time while it loads behind the screen.</summary>
+    public void ShowLoadScene(int index)
+    {
+        Show();
+        Tweens.Kill(this);
+        Fill = 0f;
+        Tweens.Value(() => Fill, f => Fill = f, 1f, ReloadSeconds).UseUnscaledTime().WithTarget(this).WhenCompleted(Hide);
+        App.Current.Tasks.StartPersistent(LoadSceneAsync(index));
+    }
+
+    public IEnumerator LoadSceneAsync(int scene)
+    {
+        yield return new WaitForSecondsRealtime(1f);
+        var scenes = App.Current.Scenes;
+        if (!scenes.HasScene(scene))
+        {
+            DebugLogger.LogError(this, "No scene " + scene + " to load");
+            yield break;
+        }
+
+        var operation = scenes.LoadSceneAsync(scene);
+        operation.AllowSceneActivation = false;
+        while (!operation.IsDone)
+        {
+            if (operation.Progress >= 0.9f) operation.AllowSceneActivation = true;
+            yield return null;
+        }
+    }
+}
