@@ -9,7 +9,8 @@ public static class GameScenes
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        // "--scene world" opens the world alone in place of the boot scene.
+
+        // "--scene world" opens the world alone, in place of the boot scene.
         if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
         {
             app.Scenes.Register(BootScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
