@@ -1,0 +1,107 @@
+using System.Collections;
+using Campfire.Engine;
+using Campfire.Engine.Physics;
+using Campfire.Game.Foundations;
+using Campfire.Game.Player;
+
+namespace Campfire.Game.World;
+
+/// <summary>
+/// A building that takes the resource items thrown into its trigger and, while the player stands in that
+/// trigger close to it and facing it, uses the player's held item on it once a second (the held resource is
+/// thrown in). Only the player's own collider counts as the player.
+/// </summary>
+public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
+{
+    public const string ResourceLayerName = "Resource";
+    public const string CharacterLayerName = "Character";
+
+    /// <summary>Seconds of game time between two automatic uses.</summary>
+    public const float AutoUseSeconds = 1f;
+
+    /// <summary>The held-item kinds the automatic use applies to.</summary>
+    public List<ToolType> toolTypeReceive = new();
+
+    private readonly WaitForSeconds _time = new(AutoUseSeconds);
+    private int _layerRs = -1;
+    private int _layerPlayer = -1;
+    private bool _triggerPlayer;
+    private TaskHandle? _check;
+
+    /// <summary>The player stands inside the trigger.</summary>
+    public bool PlayerInTrigger => _triggerPlayer;
+
+    public bool IsAutoUsing => _check is { IsRunning: true };
+
+    public override void Init()
+    {
+        _layerRs = LayerMask.NameToLayer(ResourceLayerName);
+        _layerPlayer = LayerMask.NameToLayer(CharacterLayerName);
+    }
+
+    /// <summary>
+    /// Takes an item of <paramref name="kind"/> thrown in; answers whether the building counted it (the caller
+    /// then consumes the item). Kinds the building does not take are left where they lie.
+    /// </summary>
+    public abstract bool TakeItem(ToolType kind);
+
+    /// <summary>Whether the player's held item should be used on the building now.</summary>
+    public bool CanAutoUse(Kelvo_PlayerBehavior? player)
+    {
+        if (player is null || player.IsDestroyed) return false;
+        var tool = player.CurTool;
+        if (tool is null || !toolTypeReceive.Contains(tool.ToolType)) return false;
+        return AutoUseRule.Applies(Transform.Position, player.Transform.Position, player.Transform.Forward);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsPlayer(other))
+        {
+            _triggerPlayer = true;
+            if (!IsAutoUsing) _check = StartCoroutine(CheckAutoUse());
+            return;
+        }
+
+        OnItemEntered(other);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other)) _triggerPlayer = false;
+    }
+
+    /// <summary>A collider that is not the player entered the trigger; the item intake looks at it.</summary>
+    protected virtual void OnItemEntered(Collider other)
+    {
+    }
+
+    /// <summary>Whether a collider is on the resource layer (any layer while the game has not named it).</summary>
+    protected bool IsOnResourceLayer(Collider other) => _layerRs < 0 || other.Layer == _layerRs;
+
+    protected override void OnDisable()
+    {
+        if (_check is not null) StopCoroutine(_check);
+        _check = null;
+    }
+
+    private bool IsPlayer(Collider other)
+    {
+        if (_layerPlayer >= 0 && other.Layer != _layerPlayer) return false;
+        var player = Kelvo_PlayerBehavior.GetBehavior();
+        return player is not null && ReferenceEquals(other.GetComponentInParent<Kelvo_PlayerBehavior>(), player);
+    }
+
+    private IEnumerator CheckAutoUse()
+    {
+        var player = Kelvo_PlayerBehavior.GetBehavior();
+        while (true)
+        {
+            if (!_triggerPlayer) break;
+            if (CanAutoUse(player)) CampLinks.UseHeldItem?.Invoke(player!.CurTool!);
+            yield return _time;
+        }
+
+        _check = null;
+    }
+}
