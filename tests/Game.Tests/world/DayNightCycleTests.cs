@@ -104,9 +104,9 @@ public sealed class DayNightCycleTests
         Assert.Equal(material.name, clock.Controller.Sky.name);
         Assert.NotSame(clock.Sets.environmentDatas[phase].materialSky, clock.Controller.Sky);
         Assert.Equal(0.7f, clock.Sets.environmentDatas[phase].materialSky!.tint.R, 3);
-        material.tint = Color.White;
-        Assert.Equal(SkyLook.Background(material).G * tint, App.Current.RenderSettings.SkyTint.G, 3);
-        Assert.Equal(SkyLook.Ambient(material).B * tint, App.Current.RenderSettings.AmbientColor.B, 3);
+        var fullLight = tint / SkyLook.FullLightTint;
+        Assert.Equal(SkyLook.Background(material).G * fullLight, App.Current.RenderSettings.SkyTint.G, 3);
+        Assert.Equal(SkyLook.Ambient(material).B * fullLight, App.Current.RenderSettings.AmbientColor.B, 3);
     }
 
     [Theory]
