@@ -18,8 +18,6 @@ public static class GameScene
 
     public const string CampfireModel = "campfire_0";
 
-    private static readonly Color Grass = new(0.33f, 0.5f, 0.25f);
-
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -33,7 +31,7 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld(content);
+        game.worldController = AddWorld(content, game.objPool);
         game.uiController = GameScreens.Build();
     }
 
@@ -50,34 +48,23 @@ public static class GameScene
         return controller;
     }
 
-    private static Kelvo_WorldController AddWorld(GameContent content)
+    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
+        world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
 
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
-        world.directLight = sun.AddComponent<Light>();
-
-        var ground = GameObject.CreateChild("Ground", worldObject.Transform);
-        ground.Transform.LocalScale = new Vector3(240f, 1f, 240f);
-        var groundRenderer = ground.AddComponent<MeshRenderer>();
-        groundRenderer.Shape = PrimitiveShape.Plane;
-        groundRenderer.Color = Grass;
+        var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
+        world.worldBehavior = built.World;
+        world.environmentController = built.Environment;
+        world.directLight = built.Sun;
+        WorldLinks.Weather = built.Weather;
+        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models);
 
         // The camp's look until the campfire of the world's own content stands here.
         var campfire = content.Models.Find(CampfireModel);
         if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
-        else ModelBuilder.Build(campfire, worldObject.Transform);
-
-        var map = GameObject.CreateChild("Map", worldObject.Transform);
-        world.worldBehavior = map.AddComponent<Kelvo_WorldBehavior>();
-        var spawn = GameObject.CreateChild("SpawnPoint", map.Transform);
-        spawn.Transform.Position = new Vector3(0f, 0f, -3f);
-        world.worldBehavior.spawnPoint = spawn.Transform;
-        world.environmentController = GameObject.CreateChild("Environment", worldObject.Transform).AddComponent<Kelvo_EnvironmentController>();
-
-        world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        else ModelBuilder.Build(campfire, built.Map.Transform);
         return world;
     }
 }

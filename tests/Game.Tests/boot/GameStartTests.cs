@@ -95,6 +95,7 @@ public sealed class GameStartTests
         Assert.Equal(expected == Way.Direct, game.Started);
         Assert.Equal(expected == Way.Direct, hud.isShow);
         Assert.Equal(expected == Way.Direct, game.worldController!.environmentController!.CanCountUp);
+        Assert.Empty(boot.Host.LogSink.Errors);
     }
 
     [Fact]
