@@ -20,6 +20,7 @@ public sealed class ConsentFormTests
             var form = Object.FindObjectOfType<ConsentForm>(boot);
             Assert.True(boot.Host.StepUntil(() => form.panel!.ActiveSelf, 120), "The consent form never showed");
             Assert.Equal(0f, boot.Clock.TimeScale);
+            Assert.Equal(0f, boot.Host.App.Module<Campfire.Engine.Audio.AudioModule>().MasterVolume);
             var bar = InitGame.Instance!.fillProcess!.FillAmount;
             var gameTime = boot.Clock.Time;
 
@@ -41,6 +42,7 @@ public sealed class ConsentFormTests
 
             Assert.False(form.panel.ActiveSelf);
             Assert.Equal(1f, boot.Clock.TimeScale);
+            Assert.Equal(1f, boot.Host.App.Module<Campfire.Engine.Audio.AudioModule>().MasterVolume);
             Assert.Equal(choice == ConsentChoice.Accepted, CMPManager.HasConsent);
             var allowedAfter = boot.Clock.Time;
             boot.TimeWhen(() => InitGame.AllowInitGame);

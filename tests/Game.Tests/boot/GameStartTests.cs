@@ -178,6 +178,12 @@ public sealed class GameStartTests
         Assert.False(Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()!.isShow);
         Assert.Empty(ui.Waiting);
         Assert.False(DataManager.ReplayGame);
+
+        var lines = File.ReadAllLines(boot.Analytics.FilePath!);
+        Assert.Single(lines, l => l.Contains("\"event\":\"replay_game\"", StringComparison.Ordinal));
+        var started = Assert.Single(lines, l => l.Contains("\"event\":\"start_date\"", StringComparison.Ordinal));
+        Assert.Contains("{\"name\":\"part_game\",\"type\":\"text\",\"value\":\"day\"}", started, StringComparison.Ordinal);
+        Assert.Contains("{\"name\":\"reset\",\"type\":\"text\",\"value\":\"1\"}", started, StringComparison.Ordinal);
     }
 
     [Fact]
