@@ -113,7 +113,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     }
 
     /// <summary>Dawn's weather for the new day log, shown around the player.</summary>
-    public void ChangeWeather(int day) => GetComponent<Kelvo_Weather>()?.ChangeWeather(day);
+    public void ChangeWeather(int day) => GetComponentInChildren<Kelvo_Weather>(includeInactive: true)?.ChangeWeather(day);
 
     public void PlayParCongratulation() => PlayerLinks.CurrentSounds.PlayCongratulation();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Campfire.Game.Player.Movement;
 
 namespace Campfire.Game.Tests.Player;
@@ -24,4 +25,20 @@ public sealed class RecordingState : BaseMovementVorixState
     public override void OnStateExit() => Journal.Add(Label + " exit");
 
     public override void SetSpeed(int speed) => Speed = speed;
+
+    public override void BeforeCharacterUpdate(float deltaTime)
+    {
+    }
+
+    public override void AfterCharacterUpdate(float deltaTime)
+    {
+    }
+
+    public override void UpdateRotation(ref Quaternion currentRotation, float deltaTime)
+    {
+    }
+
+    public override void UpdateVelocity(ref Vector3 currentVelocity, float deltaTime)
+    {
+    }
 }
