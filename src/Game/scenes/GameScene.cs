@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.CameraRig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
@@ -31,28 +32,23 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld(content, game.objPool);
+        game.worldController = AddWorld(content, game.objPool, game.camController);
         game.uiController = GameScreens.Build();
     }
 
     private static Kelvo_CameraController AddCamera()
     {
         var rig = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        rig.Transform.Position = new Vector3(0f, 7f, -13f);
-        rig.Transform.LookAt(new Vector3(0f, 1f, 3f));
-        rig.AddComponent<Camera>();
-        var controller = rig.AddComponent<Kelvo_CameraController>();
-        var virtualCam = GameObject.CreateChild("VirtualCamera", rig.Transform);
-        virtualCam.SetActive(false);
-        controller.virtualCam = virtualCam;
-        return controller;
+        rig.AddComponent<Camera>().FarClip = 300f;
+        return rig.AddComponent<Kelvo_CameraController>();
     }
 
-    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools)
+    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools, Kelvo_CameraController cameras)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
-        world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
+        cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
         world.worldBehavior = built.World;
@@ -66,5 +62,19 @@ public static class GameScene
         if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
         else ModelBuilder.Build(campfire, built.Map.Transform);
         return world;
+    }
+
+    /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>
+    private static GameObject AddFollowCamera(Transform player)
+    {
+        var virtualCam = new GameObject("VirtualCamera");
+        var follow = virtualCam.AddComponent<ThirdPersonCamera>();
+        follow.Target = player;
+        follow.Distance = PlayerShowcase.CameraDistance;
+        follow.Height = PlayerShowcase.CameraHeight;
+        follow.Pitch = PlayerShowcase.CameraPitch;
+        follow.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
+        follow.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
+        return virtualCam;
     }
 }

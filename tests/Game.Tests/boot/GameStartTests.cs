@@ -99,6 +99,22 @@ public sealed class GameStartTests
     }
 
     [Fact]
+    public void ThePlayerIsPutOnTheSpawnPointAFewTenthsAfterTheWorldIsBuilt()
+    {
+        using var boot = new BootFixture();
+        boot.Store.SetInt("count_open_app", 1);
+        boot.LaunchToGame();
+        var player = Kelvo_PlayerBehavior.GetBehavior()!;
+        var spawn = Kelvo_WorldController.WorldBehavior!.SpawnPoint!.Position;
+        Assert.True(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn) > 1f);
+
+        Assert.True(boot.Host.AdvanceScaled(Kelvo_WorldController.SetPosDelay - 0.05));
+        Assert.True(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn) > 1f);
+        Assert.True(boot.Host.AdvanceScaled(0.06));
+        Assert.InRange(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn), 0f, 0.05f);
+    }
+
+    [Fact]
     public void OnAFirstLaunchTheGameStartsWhenTheNameScreenClosesAndTheLoadEventRunsOnceInOrder()
     {
         using var boot = new BootFixture();
