@@ -30,6 +30,9 @@ public static class PlayerBuilder
 
     public const float RespawnTime = 3f;
 
+    /// <summary>Extra speed along the move input at a jump (m/s): a hop, not a leap.</summary>
+    public const float JumpForwardSpeed = 2f;
+
     private static readonly Color ShieldColor = new(0.45f, 0.8f, 1f, 0.35f);
 
     /// <param name="position">Where the feet stand.</param>
@@ -49,6 +52,7 @@ public static class PlayerBuilder
 
         var normal = body.AddComponent<NormalMovement>();
         normal.OrientationMethod = OrientationMode.TowardsMovement;
+        normal.JumpScalableForwardSpeed = JumpForwardSpeed;
         var climbing = body.AddComponent<TrussClimbing>();
         climbing.m_trussLayer = trussLayers ?? DefaultTrussLayers();
         climbing.m_verticalAcceleration = ClimbAcceleration;

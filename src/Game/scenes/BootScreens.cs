@@ -124,8 +124,8 @@ public static class BootScreens
         var box = ScreenKit.Box("Panel", panel, ScreenKit.PanelColor, Vector2.Zero, new Vector2(620f, 640f), 28f).RectTransform;
         ScreenKit.Text("Title", box, "consent_title", 48f, new Vector2(0f, 240f), new Vector2(560f, 80f));
         ScreenKit.Text("Body", box, "consent_text", 30f, new Vector2(0f, 40f), new Vector2(540f, 280f));
-        form.acceptButton = ScreenKit.Button("Accept", box, "consent_accept", ScreenKit.AccentColor, new Vector2(0f, -170f), new Vector2(420f, 90f));
-        form.declineButton = ScreenKit.Button("Decline", box, "consent_decline", ScreenKit.QuietColor, new Vector2(0f, -275f), new Vector2(420f, 80f));
+        form.acceptButton = ScreenKit.Button("Accept", box, "consent_accept", ScreenKit.AccentColor, new Vector2(0f, -145f), new Vector2(420f, 90f));
+        form.declineButton = ScreenKit.Button("Decline", box, "consent_decline", ScreenKit.QuietColor, new Vector2(0f, -248f), new Vector2(420f, 80f));
         form.panel = panel.GameObject;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.CameraRig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
@@ -18,8 +19,6 @@ public static class GameScene
 
     public const string CampfireModel = "campfire_0";
 
-    private static readonly Color Grass = new(0.33f, 0.5f, 0.25f);
-
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -33,51 +32,49 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld(content);
+        game.worldController = AddWorld(content, game.objPool, game.camController);
         game.uiController = GameScreens.Build();
     }
 
     private static Kelvo_CameraController AddCamera()
     {
         var rig = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        rig.Transform.Position = new Vector3(0f, 7f, -13f);
-        rig.Transform.LookAt(new Vector3(0f, 1f, 3f));
-        rig.AddComponent<Camera>();
-        var controller = rig.AddComponent<Kelvo_CameraController>();
-        var virtualCam = GameObject.CreateChild("VirtualCamera", rig.Transform);
-        virtualCam.SetActive(false);
-        controller.virtualCam = virtualCam;
-        return controller;
+        rig.AddComponent<Camera>().FarClip = 300f;
+        return rig.AddComponent<Kelvo_CameraController>();
     }
 
-    private static Kelvo_WorldController AddWorld(GameContent content)
+    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools, Kelvo_CameraController cameras)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
+        world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
+        cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
 
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
-        world.directLight = sun.AddComponent<Light>();
-
-        var ground = GameObject.CreateChild("Ground", worldObject.Transform);
-        ground.Transform.LocalScale = new Vector3(240f, 1f, 240f);
-        var groundRenderer = ground.AddComponent<MeshRenderer>();
-        groundRenderer.Shape = PrimitiveShape.Plane;
-        groundRenderer.Color = Grass;
+        var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
+        world.worldBehavior = built.World;
+        world.environmentController = built.Environment;
+        world.directLight = built.Sun;
+        WorldLinks.Weather = built.Weather;
+        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models);
 
         // The camp's look until the campfire of the world's own content stands here.
         var campfire = content.Models.Find(CampfireModel);
         if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
-        else ModelBuilder.Build(campfire, worldObject.Transform);
-
-        var map = GameObject.CreateChild("Map", worldObject.Transform);
-        world.worldBehavior = map.AddComponent<Kelvo_WorldBehavior>();
-        var spawn = GameObject.CreateChild("SpawnPoint", map.Transform);
-        spawn.Transform.Position = new Vector3(0f, 0f, -3f);
-        world.worldBehavior.spawnPoint = spawn.Transform;
-        world.environmentController = GameObject.CreateChild("Environment", worldObject.Transform).AddComponent<Kelvo_EnvironmentController>();
-
-        world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        else ModelBuilder.Build(campfire, built.Map.Transform);
         return world;
+    }
+
+    /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>
+    private static GameObject AddFollowCamera(Transform player)
+    {
+        var virtualCam = new GameObject("VirtualCamera");
+        var follow = virtualCam.AddComponent<ThirdPersonCamera>();
+        follow.Target = player;
+        follow.Distance = PlayerShowcase.CameraDistance;
+        follow.Height = PlayerShowcase.CameraHeight;
+        follow.Pitch = PlayerShowcase.CameraPitch;
+        follow.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
+        follow.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
+        return virtualCam;
     }
 }

@@ -117,6 +117,28 @@ public sealed class BootTimelineTests
     }
 
     [Fact]
+    public void ASecondBootComponentCountsALaunchAndRemovesItselfAndTheFirstOutlivesTheGameScene()
+    {
+        using var boot = new BootFixture();
+        boot.Launch();
+        var first = InitGame.Instance!;
+        Assert.Equal(InitGame.TargetFrameRate, boot.Clock.TargetFrameRate);
+
+        var second = new Campfire.Engine.GameObject("Boot copy").AddComponent<InitGame>();
+        boot.Host.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, InitGame.Instance);
+        Assert.Equal(2, InitGame.CountOpenApp);
+
+        Assert.True(boot.Host.StepUntil(() => boot.Host.App.Scenes.ActiveScene.BuildIndex == Scenes.GameScene.BuildIndex, 120));
+        Assert.False(first.IsDestroyed);
+        Assert.Same(boot.Host.App.Scenes.PersistentScene, first.GameObject.Scene);
+        Assert.NotNull(Campfire.Game.Foundations.DataManager.Instance);
+        Assert.NotNull(Campfire.Game.Foundations.AudioManager.Instance);
+        Assert.NotNull(AdsAdapterManager.Instance);
+    }
+
+    [Fact]
     public void TheGameSceneBecomesActiveBehindTheLoadingScreenNoSoonerThanASecondAfterTheLoadBegan()
     {
         using var boot = new BootFixture(online: false);
