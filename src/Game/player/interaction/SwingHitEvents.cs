@@ -1,0 +1,32 @@
+using Campfire.Engine.Animation;
+using Campfire.Game.Foundations;
+
+namespace Campfire.Game.Player;
+
+/// <summary>Puts the hit event into the swing clips of a character's tool layer, halfway through each swing.</summary>
+public static class SwingHitEvents
+{
+    public const string Function = nameof(Kelvo_PlayerAnimationHandler.OnHit);
+
+    /// <summary>Normalised time of the hit within a swing.</summary>
+    public const float HitTime = 0.5f;
+
+    public static readonly string[] SwingStates = { "Down", "Saw" };
+
+    public static void AddTo(AnimatorController controller)
+    {
+        var layer = controller.FindLayer(Consts.LayerToolInteract);
+        if (layer is null)
+        {
+            DebugLogger.LogError("Null animator layer " + Consts.LayerToolInteract + " for the swing hit");
+            return;
+        }
+
+        foreach (var name in SwingStates)
+        {
+            var state = layer.FindState(name);
+            if (state is null || state.Events.Exists(e => e.Function == Function)) continue;
+            state.AddEvent(HitTime, Function);
+        }
+    }
+}
