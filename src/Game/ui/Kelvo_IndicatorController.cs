@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Indicators;
 using Campfire.Game.Foundations;
+using Campfire.Game.World;
 
 namespace Campfire.Game.UI;
 
@@ -11,7 +12,7 @@ namespace Campfire.Game.UI;
 /// that holds a prompt can hide it again. Enemy health bars come from a pool that never destroys a bar during a
 /// load; a bar is free again only once its holder gave it back.
 /// </summary>
-public sealed class Kelvo_IndicatorController : Behaviour
+public sealed class Kelvo_IndicatorController : Behaviour, IClickPrompt
 {
     private static Kelvo_IndicatorController? _instance;
 
@@ -73,6 +74,17 @@ public sealed class Kelvo_IndicatorController : Behaviour
         prompt.Init(nameIndicator, action, offUI);
         Reveal(clickButtonIndicator);
         prompt.Enable(iconAds);
+    }
+
+    void IClickPrompt.DisplayClickBtn(Transform? parent, string term, bool showAds, bool hideOnClick, Action onClick)
+    {
+        if (parent is null)
+        {
+            DebugLogger.LogError(this, "No object to show the click prompt on");
+            return;
+        }
+
+        DisplayClickBtn(parent, term, onClick, showAds, hideOnClick);
     }
 
     /// <summary>
@@ -175,9 +187,13 @@ public sealed class Kelvo_IndicatorController : Behaviour
         return made;
     }
 
+    /// <summary>The world's items reach the click prompt through their link from the moment the scene wakes.</summary>
+    protected override void Awake() => ResourceLinks.ClickPrompt = this;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(ResourceLinks.ClickPrompt, this)) ResourceLinks.ClickPrompt = null;
     }
 
     private static bool Holds(Transform? owner, Transform? asking) => owner is not null && ReferenceEquals(owner, asking);

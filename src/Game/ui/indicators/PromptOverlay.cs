@@ -59,6 +59,7 @@ public static class PromptOverlay
         ring.RaycastTarget = false;
         ring.CornerRadius = 40f;
         ring.RectTransform.SizeDelta = new Vector2(80f, 80f);
+        ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0f;
         prompt.fill = ring;

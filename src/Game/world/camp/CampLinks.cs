@@ -1,21 +1,16 @@
 using Campfire.Engine;
 using Campfire.Game.Foundations;
-using Campfire.Game.Player;
 using Campfire.Game.Services;
 
 namespace Campfire.Game.World;
 
 /// <summary>
-/// Where the campfire and the crusher reach the pieces around them that the scene wires in: the held item's
-/// first action (the throw of a held resource), the ad break after a level-up, and the craft popup over the
-/// player. Each may be absent; then the call does nothing.
+/// Where the campfire and the crusher reach the pieces around them that the scene wires in: the ad break after
+/// a level-up and the craft popup over the player. Each may be absent; then the call does nothing.
 /// </summary>
 public static class CampLinks
 {
     static CampLinks() => StaticResets.Register(Clear);
-
-    /// <summary>Runs the held item's first context action.</summary>
-    public static Action<IHeldTool>? UseHeldItem { get; set; }
 
     /// <summary>Asks the ads policy for an ad break: the day-log text and the placement.</summary>
     public static Action<string, AdsAdapterManager.Where>? AdBreak { get; set; }
@@ -25,7 +20,6 @@ public static class CampLinks
 
     private static void Clear()
     {
-        UseHeldItem = null;
         AdBreak = null;
         NotifyCraft = null;
     }

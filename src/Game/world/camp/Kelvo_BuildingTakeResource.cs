@@ -3,6 +3,7 @@ using Campfire.Engine;
 using Campfire.Engine.Physics;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.UI;
 
 namespace Campfire.Game.World;
 
@@ -45,6 +46,19 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
     /// </summary>
     public abstract bool TakeItem(ToolType kind);
 
+    /// <summary>
+    /// An item thrown into the trigger: only inventory items count, and only kinds the building takes; a counted
+    /// item is used up.
+    /// </summary>
+    public virtual void ReceiveResource(Kelvo_BaseResource resource)
+    {
+        if (resource is not Kelvo_InventoryResource || resource.IsDestroyed) return;
+        if (!TakeItem(resource.ToolType)) return;
+        if (resource.IsHold) Kelvo_UIGame.FuncActive(resource, false);
+        resource.Return();
+        OnItemTaken();
+    }
+
     /// <summary>Whether the player's held item should be used on the building now.</summary>
     public bool CanAutoUse(Kelvo_PlayerBehavior? player)
     {
@@ -63,7 +77,9 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
             return;
         }
 
-        OnItemEntered(other);
+        if (_layerRs >= 0 && other.Layer != _layerRs) return;
+        var resource = other.GetComponentInParent<Kelvo_BaseResource>();
+        if (resource is not null) ReceiveResource(resource);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -71,13 +87,10 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
         if (IsPlayer(other)) _triggerPlayer = false;
     }
 
-    /// <summary>A collider that is not the player entered the trigger; the item intake looks at it.</summary>
-    protected virtual void OnItemEntered(Collider other)
+    /// <summary>Runs after a counted item was used up.</summary>
+    protected virtual void OnItemTaken()
     {
     }
-
-    /// <summary>Whether a collider is on the resource layer (any layer while the game has not named it).</summary>
-    protected bool IsOnResourceLayer(Collider other) => _layerRs < 0 || other.Layer == _layerRs;
 
     protected override void OnDisable()
     {
@@ -98,7 +111,7 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
         while (true)
         {
             if (!_triggerPlayer) break;
-            if (CanAutoUse(player)) CampLinks.UseHeldItem?.Invoke(player!.CurTool!);
+            if (CanAutoUse(player) && player!.CurTool is IUIFunction held) held.ActionClicked(0);
             yield return _time;
         }
 

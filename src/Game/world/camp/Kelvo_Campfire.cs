@@ -22,6 +22,7 @@ public sealed class Kelvo_Campfire : Kelvo_BuildingTakeResource, Kelvo_IDistance
     public const string OutFireTerm = "Your fire is out use wood to make fire";
     public const string MapExpandedTerm = "Map has been expanded";
     public const string ObtainEvent = "obtain_campfire";
+    public const long VibrateMilliseconds = 50;
 
     /// <summary>The fire effect's local position once the fire has reached its last stage.</summary>
     public static readonly Vector3 TopStageFirePosition = new(0f, 0f, 6f);
@@ -173,6 +174,8 @@ public sealed class Kelvo_Campfire : Kelvo_BuildingTakeResource, Kelvo_IDistance
         return true;
     }
 
+    protected override void OnItemTaken() => ZRUtils.Vibrate(VibrateMilliseconds);
+
     public void AddProcess(int value)
     {
         AudioManager.Instance?.PlayCampfire();
@@ -224,7 +227,7 @@ public sealed class Kelvo_Campfire : Kelvo_BuildingTakeResource, Kelvo_IDistance
         DataManager.UserLevelCampfire = _curLv;
         IncLimit(1);
         Notice(MapExpandedTerm, NotifyType.Normal);
-        if (Tutoring) WorldLinks.Live(WorldLinks.Tutorial)?.NextTutor(DataManager.UserTutorial + 1);
+        if (Tutoring) ResourceLinks.NextTutor();
         if (_curLv < StageCount) InsModel();
         CampLinks.AdBreak?.Invoke(Consts.DataLevelLog, AdsAdapterManager.Where.inter_upgrade_campfire);
         OnUpgradeCampfire?.Invoke(_curLv);
