@@ -22,6 +22,7 @@ public abstract class Kelvo_ButtonIndicator : Behaviour
     public GameObject? adsIcon;
 
     private float _anchorXInit;
+    private bool _anchorRead;
     private Tween? _tweenFade;
     private Tween? _tweenSlide;
     private Action? _onCompleted;
@@ -50,6 +51,7 @@ public abstract class Kelvo_ButtonIndicator : Behaviour
     {
         adsIcon?.SetActive(displayAds);
         KillTweens();
+        ReadAnchor();
         if (canvasGroupDisplay is not null) _tweenFade = canvasGroupDisplay.TweenAlpha(1f, FadeSeconds);
         if (rectText is null) return;
         rectText.AnchoredPosition = Vector2.Zero;
@@ -78,10 +80,7 @@ public abstract class Kelvo_ButtonIndicator : Behaviour
         _onCompleted?.Invoke();
     }
 
-    protected override void Awake()
-    {
-        if (rectText is not null) _anchorXInit = rectText.AnchoredPosition.X;
-    }
+    protected override void Awake() => ReadAnchor();
 
     protected override void OnDisable()
     {
@@ -89,6 +88,15 @@ public abstract class Kelvo_ButtonIndicator : Behaviour
         _tweenFade = null;
         _tweenSlide?.Kill();
         _tweenSlide = null;
+    }
+
+    // The label's place in the scene, read once: when the prompt wakes, or at its first showing when it woke before
+    // its label was given to it.
+    private void ReadAnchor()
+    {
+        if (_anchorRead || rectText is null) return;
+        _anchorXInit = rectText.AnchoredPosition.X;
+        _anchorRead = true;
     }
 
     private void FinishDisable(Action? onCompleted)

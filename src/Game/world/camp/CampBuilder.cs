@@ -152,6 +152,9 @@ public static class CampBuilder
         particle.StartColor = new Color(0.8f, 0.65f, 0.4f);
         particle.GravityModifier = 0.6f;
         particle.ConeAngle = 35f;
+
+        // It was made playing; it plays only when the machine runs.
+        particle.Stop(clear: true);
         crusher.particle = particle;
         return crusher;
     }
