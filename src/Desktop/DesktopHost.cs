@@ -36,7 +36,6 @@ public sealed class DesktopHost
         using var audio = DesktopAudio.Open();
         using var renderer = new SceneRenderer();
         using var ui = DesktopUi.Attach(app);
-        Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
 
         GameLaunch.Start(app);
         if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
@@ -49,8 +48,15 @@ public sealed class DesktopHost
 
     private int Play(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
+        var frameRate = -1;
         while (!window.CloseRequested && !app.QuitRequested)
         {
+            if (frameRate != app.Clock.TargetFrameRate)
+            {
+                frameRate = app.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
             app.SetPaused(window.IsMinimized);
             if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
             else keyboard.Poll(app.Input);
@@ -69,6 +75,7 @@ public sealed class DesktopHost
     private int RunForScreenshot(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
         var path = options.ScreenshotPath!;
+        Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);

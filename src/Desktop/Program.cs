@@ -9,6 +9,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length == 1 && args[0] is "--help" or "-h")
+        {
+            Console.WriteLine(Usage);
+            return ExitCodes.Success;
+        }
+
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
