@@ -26,7 +26,7 @@ public static class BootScene
         var init = boot.AddComponent<InitGame>();
         init.dataManager = dataManager;
         init.audioManager = audioManager;
-        boot.AddComponent<AdsAdapterManager>();
+        GameObject.CreateChild("Ads", boot.Transform).AddComponent<AdsAdapterManager>();
         boot.AddComponent<CMPManager>();
         boot.AddComponent<FireBaseManager>();
         BootScreens.Build(init, boot.Transform);

@@ -56,6 +56,29 @@ public sealed class BootTimelineTests
     }
 
     [Fact]
+    public void WithAnAppOpenAdReadyTheWaitEndsAFrameAfterTheRequestOnTheTickAfterTheConfigurationAndTheBannerFollows()
+    {
+        using var boot = new BootFixture();
+        var adsObject = new Campfire.Engine.GameObject("Ads");
+        Campfire.Engine.GameObject.DontDestroyOnLoad(adsObject);
+        var ads = adsObject.AddComponent<Tests.UI.Framework.RecordingAds>();
+        var adapter = adsObject.AddComponent<ReadyAdapter>();
+        ads.adapter = adapter;
+        boot.Launch();
+
+        var requested = boot.TimeWhen(() => ads.Requests.Contains("ShowAoa first_open_app"));
+        Assert.InRange(requested, 2.0, 2.0 + 2 * Frame);
+        var complete = boot.TimeWhen(() => InitGame.LoadComplete);
+        Assert.InRange(complete, requested + 2.0, requested + 2.0 + 3 * Frame);
+        Assert.Equal(0, adapter.BannerSetUps);
+
+        var banner = boot.TimeWhen(() => adapter.BannerSetUps > 0);
+        Assert.InRange(banner, complete + 1.0, complete + 1.0 + 2 * Frame);
+        Assert.Equal("ShowBanner", ads.Requests.Last());
+        Assert.Equal(1, ads.Requests.Count(r => r.StartsWith("ShowAoa", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheBarFillsTowardsItsWaitMarkOverTheStoredDurationThenToFullInTwoSeconds()
     {
         using var boot = new BootFixture(online: false);

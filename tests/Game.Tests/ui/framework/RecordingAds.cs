@@ -9,6 +9,8 @@ public sealed class RecordingAds : AdsAdapterManager
 
     public List<string> Interstitials { get; } = new();
 
+    public override void ShowAoa(string placement) => Requests.Add("ShowAoa " + placement);
+
     public override void ShowBanner() => Requests.Add("ShowBanner");
 
     public override void HideBanner() => Requests.Add("HideBanner");
