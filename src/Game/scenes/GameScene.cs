@@ -27,6 +27,8 @@ public static class GameScene
         game.gameData = content.GameData;
 
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
+        ResourceTemplates.FillPools(game.objPool, content.GameData.ToolData);
+        MeleeToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         game.worldController = AddWorld();
@@ -69,7 +71,7 @@ public static class GameScene
     {
         var root = new GameObject("UI");
         var controller = root.AddComponent<Kelvo_UIController>();
-        controller.uiGame = AddScreen<Kelvo_UIGame>(root.Transform, "UIGame");
+        controller.uiGame = HudBuilder.Build(root.Transform);
         controller.uiForceUpdate = AddScreen<Kelvo_UIForceUpdate>(root.Transform, "UIForceUpdate");
         controller.uiNoInternet = AddScreen<Kelvo_UINoInternet>(root.Transform, "UINoInternet");
         controller.uis.Add(AddScreen<Kelvo_UILanguage>(root.Transform, "UILanguage"));

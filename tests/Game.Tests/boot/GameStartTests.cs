@@ -165,12 +165,13 @@ public sealed class GameStartTests
         DataManager.UserEnvironment = 1;
         DataManager.ResetData();
         var before = Kelvo_GameController.Instance;
+        var logged = boot.Analytics.Events.Count;
         InitGame.Instance!.uiLoadingInit!.ShowLoadScene(GameScene.BuildIndex);
         Assert.True(boot.Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true } game && !ReferenceEquals(game, before), 60 * 10));
 
         var ui = Kelvo_UIController.Instance!;
         Assert.Equal(1, boot.Count("replay_game"));
-        var phase = Assert.Single(boot.Analytics.Events, e => e.Name == "start_date");
+        var phase = Assert.Single(boot.Analytics.Events.Skip(logged), e => e.Name == "start_date");
         Assert.Equal("day", phase.Parameters.Single(p => p.Name == "part_game").Text);
         Assert.Same(Kelvo_UIController.GetUI<Kelvo_UITutorial>(), ui.CurrentPopup);
         Assert.False(Kelvo_UIController.GetUI<Kelvo_UILanguage>()!.isShow);
