@@ -21,6 +21,7 @@ public sealed class CharacterMotor : Behaviour
     private const int MaxSlideIterations = 6;
     private const float LongestStep = 1f / 30f;
 
+    private List<Collider> overlapping = new();
     private CapsuleCollider? capsule;
     private float capsuleRadius = 0.5f;
     private float capsuleHeight = 2f;
@@ -152,8 +153,8 @@ public sealed class CharacterMotor : Behaviour
 
     internal override void ResetCloneState()
     {
+        overlapping = new List<Collider>();
         capsule = null;
-        CharacterController = null;
         ungroundTime = 0f;
         ungroundedThisStep = false;
     }
@@ -194,7 +195,6 @@ public sealed class CharacterMotor : Behaviour
     private void ResolveOverlaps(ICharacterController? controller)
     {
         var world = PhysicsWorld.Current;
-        var overlapping = new List<Collider>();
         for (var iteration = 0; iteration < 4; iteration++)
         {
             var shape = ShapeAt(Transform.Position);

@@ -6,6 +6,7 @@ namespace Campfire.Engine.Motor;
 public sealed class CharacterMotorSystem : IEngineModule
 {
     private readonly List<CharacterMotor> motors = new();
+    private readonly List<CharacterMotor> stepping = new();
 
     /// <summary>The motors of the running app, created on first use.</summary>
     public static CharacterMotorSystem Current => App.Current.Module<CharacterMotorSystem>();
@@ -17,7 +18,10 @@ public sealed class CharacterMotorSystem : IEngineModule
         if (phase != FramePhase.AfterUpdate) return;
         var deltaTime = App.Current.Clock.DeltaTime;
         if (deltaTime <= 0f) return;
-        foreach (var motor in motors.ToArray())
+        // A controller may enable or disable motors while they step: walk a copy.
+        stepping.Clear();
+        stepping.AddRange(motors);
+        foreach (var motor in stepping)
         {
             if (!motor.IsEnabledState) continue;
             try

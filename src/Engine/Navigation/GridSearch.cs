@@ -9,6 +9,9 @@ namespace Campfire.Engine.Navigation;
 internal sealed class GridSearch
 {
     private const float Diagonal = 1.41421356f;
+
+    // Among cells of equal cost, prefer those nearer the goal, so open ground is not searched wide.
+    private const float TieBreak = 1.001f;
     private static readonly (int X, int Z)[] Neighbours =
     {
         (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
@@ -64,12 +67,15 @@ internal sealed class GridSearch
     {
         generation++;
         open.Clear();
-        var startIndex = Index(startX, startZ);
-        var goalIndex = Index(goalX, goalZ);
+        var width = grid.Width;
+        var depth = grid.Depth;
+        var blocked = grid.BlockedCells;
+        var startIndex = startZ * width + startX;
+        var goalIndex = goalZ * width + goalX;
         cost[startIndex] = 0f;
         parent[startIndex] = -1;
         seen[startIndex] = generation;
-        open.Enqueue(startIndex, Estimate(startX, startZ, goalX, goalZ));
+        open.Enqueue(startIndex, Estimate(startX, startZ, goalX, goalZ) * TieBreak);
         var nearest = startIndex;
         var nearestEstimate = float.PositiveInfinity;
         while (open.TryDequeue(out var current, out _))
@@ -77,8 +83,8 @@ internal sealed class GridSearch
             if (closed[current] == generation) continue;
             closed[current] = generation;
             if (current == goalIndex) return current;
-            var x = current % grid.Width;
-            var z = current / grid.Width;
+            var x = current % width;
+            var z = current / width;
             var estimate = Estimate(x, z, goalX, goalZ);
             if (estimate < nearestEstimate)
             {
@@ -86,25 +92,46 @@ internal sealed class GridSearch
                 nearest = current;
             }
 
-            foreach (var (stepX, stepZ) in Neighbours)
+            var open4 = 0;
+            for (var i = 0; i < 4; i++)
             {
+                var (stepX, stepZ) = Neighbours[i];
                 var nx = x + stepX;
                 var nz = z + stepZ;
-                if (!grid.IsWalkable(nx, nz)) continue;
-                var diagonal = stepX != 0 && stepZ != 0;
-                if (diagonal && (!grid.IsWalkable(x + stepX, z) || !grid.IsWalkable(x, z + stepZ))) continue;
-                var next = Index(nx, nz);
-                if (closed[next] == generation) continue;
-                var nextCost = cost[current] + (diagonal ? Diagonal : 1f);
-                if (seen[next] == generation && nextCost >= cost[next]) continue;
-                seen[next] = generation;
-                cost[next] = nextCost;
-                parent[next] = current;
-                open.Enqueue(next, nextCost + Estimate(nx, nz, goalX, goalZ));
+                if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
+                var next = nz * width + nx;
+                if (blocked[next]) continue;
+                open4 |= 1 << i;
+                Relax(current, next, nx, nz, 1f, goalX, goalZ);
+            }
+
+            for (var i = 4; i < 8; i++)
+            {
+                var (stepX, stepZ) = Neighbours[i];
+                // A diagonal step needs both cells beside it open, so paths never cut a blocked corner.
+                var besideX = stepX > 0 ? 0 : 1;
+                var besideZ = stepZ > 0 ? 2 : 3;
+                if ((open4 & (1 << besideX)) == 0 || (open4 & (1 << besideZ)) == 0) continue;
+                var nx = x + stepX;
+                var nz = z + stepZ;
+                var next = nz * width + nx;
+                if (blocked[next]) continue;
+                Relax(current, next, nx, nz, Diagonal, goalX, goalZ);
             }
         }
 
         return nearest;
+    }
+
+    private void Relax(int current, int next, int nx, int nz, float step, int goalX, int goalZ)
+    {
+        if (closed[next] == generation) return;
+        var nextCost = cost[current] + step;
+        if (seen[next] == generation && nextCost >= cost[next]) return;
+        seen[next] = generation;
+        cost[next] = nextCost;
+        parent[next] = current;
+        open.Enqueue(next, nextCost + Estimate(nx, nz, goalX, goalZ) * TieBreak);
     }
 
     /// <summary>Keeps only the corners the line of sight needs: from each kept point, the farthest visible next one.</summary>

@@ -144,7 +144,9 @@ public sealed class NavAgent : Behaviour
         var end = position + new Vector3(0f, BaseOffset, 0f);
         Transform.Position = end;
         Velocity = (end - start) / deltaTime;
-        RemainingDistance = DistanceAlongPath(position);
+        var left = DistanceAlongPath(position);
+        // At the stopping point the distance left reads as the stopping distance, never a rounding error above it.
+        RemainingDistance = room - travel <= 1e-4f ? MathF.Min(left, MathF.Max(0f, StoppingDistance)) : left;
         if (UpdateRotation) TurnTowards(Velocity, deltaTime);
     }
 

@@ -39,6 +39,12 @@ public sealed class NavGrid
 
     public int CellCount => blocked.Length;
 
+    /// <summary>The ground the grid covers (flat, at its height).</summary>
+    public Bounds Bounds => Bounds.FromMinMax(Origin, Origin + new Vector3(Width * CellSize, 0f, Depth * CellSize));
+
+    /// <summary>The blocked flags, row by row (index z x Width + x), for the path search.</summary>
+    internal bool[] BlockedCells => blocked;
+
     /// <summary>
     /// A grid from text rows: row z, character x; <paramref name="blockedMark"/> marks a blocked cell, anything
     /// else is walkable. Rows of different lengths are padded with blocked cells.

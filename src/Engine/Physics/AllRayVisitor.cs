@@ -20,7 +20,7 @@ internal readonly struct AllRayVisitor<TFilter> : IProxyVisitor where TFilter : 
     {
         var collider = proxy.Collider;
         if (!filter.Accepts(collider)) return;
-        var shape = collider.GetWorldShape();
+        var shape = proxy.Shape;
         if (ShapeMath.Raycast(shape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal))
             hits.Add(new RaycastHit(collider, ray.GetPoint(distance), normal, distance));
     }

@@ -25,7 +25,7 @@ internal struct NearestRayVisitor<TFilter> : IProxyVisitor where TFilter : IColl
         var collider = proxy.Collider;
         if (!filter.Accepts(collider)) return;
         var limit = Found ? Hit.Distance : maxDistance;
-        var shape = collider.GetWorldShape();
+        var shape = proxy.Shape;
         if (!ShapeMath.Raycast(shape, ray.Origin, ray.Direction, limit, out var distance, out var normal)) return;
         if (Found && distance >= Hit.Distance) return;
         Found = true;

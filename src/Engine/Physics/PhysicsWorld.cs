@@ -10,13 +10,18 @@ namespace Campfire.Engine.Physics;
 /// <remarks>
 /// A trigger contact is any two colliders that touch where at least one is a trigger; no rigid body is needed,
 /// so a trigger moved by its transform (a projectile) meets colliders moved the same way. Two colliders on the
-/// same object, or under the same rigid body, never make a contact. Both objects of a contact are told, every
-/// behaviour on them, also disabled ones, as long as the object is active.
+/// same object, or under the same rigid body, never make a contact. Both objects of a contact are told (and the
+/// rigid body's object, when a collider sits on a child of it): every behaviour on them, disabled ones included,
+/// as long as the object is active and the behaviour is not being destroyed. A collider that leaves the world
+/// (disabled, deactivated, destroyed) ends its contacts at once, each with one exit.
 /// </remarks>
 public sealed class PhysicsWorld : IEngineModule
 {
-    /// <summary>Velocity kept along a surface per second while a dynamic body rests on it is (1 - this x dt).</summary>
+    /// <summary>How fast a dynamic body resting on a surface stops sliding: it keeps (1 - this x dt) of its speed each step.</summary>
     private const float GroundFriction = 8f;
+
+    /// <summary>Below this speed a body on the ground counts as resting.</summary>
+    private const float RestingSpeed = 0.05f;
 
     private readonly List<ColliderProxy> proxies = new();
     private readonly List<ColliderProxy> triggers = new();
@@ -188,12 +193,14 @@ public sealed class PhysicsWorld : IEngineModule
         proxies.RemoveAt(proxies.Count - 1);
         proxy.Index = -1;
         collider.Proxy = null;
+        WakeBodiesNear(proxy.FatBounds);
         contacts.Remove(collider);
     }
 
     /// <summary>A collider's transform or shape changed: re-file it before the next query or step.</summary>
     internal void MarkMoved(ColliderProxy proxy)
     {
+        if (proxy.Collider.AttachedRigidbody is { IsSleeping: true } sleeper) sleeper.WakeUp();
         if (proxy.Moved) return;
         proxy.Moved = true;
         moved.Add(proxy);
@@ -213,10 +220,24 @@ public sealed class PhysicsWorld : IEngineModule
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
 
+    /// <summary>Sleeping bodies next to a collider that left may have rested on it.</summary>
+    private void WakeBodiesNear(Bounds area)
+    {
+        foreach (var body in bodies)
+        {
+            if (!body.IsSleeping) continue;
+            foreach (var collider in body.Colliders)
+            {
+                if (collider.Proxy is not { } proxy || !proxy.FatBounds.Intersects(area)) continue;
+                body.WakeUp();
+                break;
+            }
+        }
+    }
+
     private void FlushMoved()
     {
         if (moved.Count == 0) return;
-        // Syncing reads the transforms, which may raise no new changes; still, iterate by index in case.
         for (var i = 0; i < moved.Count; i++)
         {
             var proxy = moved[i];
@@ -275,9 +296,8 @@ public sealed class PhysicsWorld : IEngineModule
             foreach (var proxy in candidates)
             {
                 var collider = proxy.Collider;
-                if (!filter.Accepts(collider)) continue;
-                var shape = collider.GetWorldShape();
-                if (!shape.Bounds.Intersects(area)) continue;
+                if (!proxy.Bounds.Intersects(area) || !filter.Accepts(collider)) continue;
+                var shape = proxy.Shape;
                 if (!ShapeMath.SweepCapsule(a, b, radius, direction, maxDistance, shape, out var distance, out var normal, out var point)) continue;
                 if (distance >= best) continue;
                 best = distance;
@@ -305,9 +325,8 @@ public sealed class PhysicsWorld : IEngineModule
             foreach (var proxy in candidates)
             {
                 var collider = proxy.Collider;
-                if (!filter.Accepts(collider)) continue;
-                var other = collider.GetWorldShape();
-                if (other.Bounds.Intersects(area) && ShapeMath.Overlaps(shape, other)) results.Add(collider);
+                if (!proxy.Bounds.Intersects(area) || !filter.Accepts(collider)) continue;
+                if (ShapeMath.Overlaps(shape, proxy.Shape)) results.Add(collider);
             }
         }
         finally
@@ -374,6 +393,7 @@ public sealed class PhysicsWorld : IEngineModule
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
+            if (body.IsSleeping) continue;
             var acceleration = body.TakePendingAcceleration();
             if (body.IsKinematic)
             {
@@ -400,7 +420,8 @@ public sealed class PhysicsWorld : IEngineModule
             }
 
             body.IsTouchingGround = grounded;
-            body.Velocity = velocity;
+            body.RestFrames = grounded && velocity.LengthSquared() < RestingSpeed * RestingSpeed ? body.RestFrames + 1 : 0;
+            body.SetStepVelocity(body.IsSleeping ? Vector3.Zero : velocity);
         }
     }
 
@@ -424,7 +445,7 @@ public sealed class PhysicsWorld : IEngineModule
                     {
                         var obstacle = other.Collider;
                         if (obstacle.IsTrigger || !CanTouch(collider, obstacle)) continue;
-                        if (!ShapeMath.Penetration(shape, obstacle.GetWorldShape(), out var direction, out var depth) || depth < 1e-5f) continue;
+                        if (!ShapeMath.Penetration(shape, other.Shape, out var direction, out var depth) || depth < 1e-5f) continue;
                         body.Transform.Position += direction * depth;
                         shape = collider.GetWorldShape();
                         var into = Vector3.Dot(velocity, direction);

@@ -5,13 +5,20 @@ namespace Campfire.Engine.Physics;
 /// <summary>
 /// Moves its object by velocity and gravity against the world's solid colliders, using the colliders on its
 /// object and its children. A kinematic body is moved only by code (transform or <see cref="MovePosition"/>)
-/// and ignores gravity and forces.
+/// and ignores gravity and forces. A body that has rested on the ground for half a second sleeps (costs nothing)
+/// until a force, a new velocity, a move by code or the removal of a collider beside it wakes it.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
+    /// <summary>Frames of rest on the ground after which a body sleeps.</summary>
+    internal const int SleepAfterFrames = 30;
+
     private List<Collider> colliders = new();
     private Vector3 pendingAcceleration;
+    private Vector3 velocity;
     private float mass = 1f;
+    private bool isKinematic;
+    private bool useGravity = true;
 
     public float Mass
     {
@@ -22,11 +29,40 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Air drag: the velocity is divided by (1 + drag x dt) each step.</summary>
     public float Drag { get; set; }
 
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            if (useGravity != value) WakeUp();
+            useGravity = value;
+        }
+    }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic != value) WakeUp();
+            isKinematic = value;
+        }
+    }
 
-    public Vector3 Velocity { get; set; }
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            if (value != velocity) WakeUp();
+            velocity = value;
+        }
+    }
+
+    public bool IsSleeping => RestFrames >= SleepAfterFrames;
+
+    /// <summary>Consecutive steps spent resting on the ground.</summary>
+    internal int RestFrames { get; set; }
 
     /// <summary>True when the last step left the body resting on a surface that faces up.</summary>
     public bool IsTouchingGround { get; internal set; }
@@ -35,9 +71,12 @@ public sealed class Rigidbody : Behaviour
 
     internal IReadOnlyList<Collider> Colliders => colliders;
 
+    public void WakeUp() => RestFrames = 0;
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (IsKinematic) return;
+        WakeUp();
         switch (mode)
         {
             case ForceMode.Force:
@@ -56,6 +95,9 @@ public sealed class Rigidbody : Behaviour
     }
 
     public void MovePosition(Vector3 position) => Transform.Position = position;
+
+    /// <summary>The velocity left by a step, without waking the body.</summary>
+    internal void SetStepVelocity(Vector3 value) => velocity = value;
 
     internal Vector3 TakePendingAcceleration()
     {
@@ -93,5 +135,6 @@ public sealed class Rigidbody : Behaviour
         colliders = new List<Collider>();
         pendingAcceleration = Vector3.Zero;
         IsTouchingGround = false;
+        RestFrames = 0;
     }
 }

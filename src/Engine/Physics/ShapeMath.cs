@@ -164,6 +164,7 @@ internal static class ShapeMath
 
         if (first.Kind == ShapeKind.Capsule) return SegmentBox(first.A, first.B, second, out _, out _) <= first.Radius;
         if (second.Kind == ShapeKind.Capsule) return SegmentBox(second.A, second.B, first, out _, out _) <= second.Radius;
+        if (IsAxisAligned(first) && IsAxisAligned(second)) return first.Bounds.Intersects(second.Bounds);
         return BoxBox(first, second, out _, out _);
     }
 
@@ -196,6 +197,7 @@ internal static class ShapeMath
             return found;
         }
 
+        if (IsAxisAligned(first) && IsAxisAligned(second)) return AlignedBoxes(first, second, out direction, out depth);
         return BoxBox(first, second, out direction, out depth);
     }
 
@@ -451,6 +453,34 @@ internal static class ShapeMath
         distance = 0f;
         normal = Vector3.Zero;
         return false;
+    }
+
+    private static bool IsAxisAligned(in WorldShape box) => box.Rotation.IsIdentity;
+
+    private static bool AlignedBoxes(in WorldShape first, in WorldShape second, out Vector3 direction, out float depth)
+    {
+        var delta = first.A - second.A;
+        var overlap = first.HalfExtents + second.HalfExtents - Vector3.Abs(delta);
+        direction = Vector3.Zero;
+        depth = 0f;
+        if (overlap.X < 0f || overlap.Y < 0f || overlap.Z < 0f) return false;
+        if (overlap.Y <= overlap.X && overlap.Y <= overlap.Z)
+        {
+            depth = overlap.Y;
+            direction = delta.Y >= 0f ? Vector3.UnitY : -Vector3.UnitY;
+        }
+        else if (overlap.X <= overlap.Z)
+        {
+            depth = overlap.X;
+            direction = delta.X >= 0f ? Vector3.UnitX : -Vector3.UnitX;
+        }
+        else
+        {
+            depth = overlap.Z;
+            direction = delta.Z >= 0f ? Vector3.UnitZ : -Vector3.UnitZ;
+        }
+
+        return true;
     }
 
     private static float SquaredDistanceToBox(Vector3 local, Vector3 halfExtents) =>

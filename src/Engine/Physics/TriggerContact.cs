@@ -24,6 +24,11 @@ internal sealed class TriggerContact
 
     public bool Entered => FirstEntered || SecondEntered;
 
+    /// <summary>The first collider's rigid body's object, when it was told of the enter too; it hears the exit as well.</summary>
+    public GameObject? FirstBodyObject { get; set; }
+
+    public GameObject? SecondBodyObject { get; set; }
+
     /// <summary>Still tracked; a contact dropped before its enter was delivered never reports.</summary>
     public bool Alive { get; set; } = true;
 

@@ -93,38 +93,45 @@ internal sealed class TriggerContacts
     {
         if (!contact.Alive || contact.Entered) return;
         contact.FirstEntered = true;
-        Deliver(contact.First, contact.Second, enter: true);
+        contact.FirstBodyObject = BodyObject(contact.First);
+        Deliver(contact.First.GameObject, contact.FirstBodyObject, contact.Second, enter: true);
         if (!contact.Alive) return;
         contact.SecondEntered = true;
-        Deliver(contact.Second, contact.First, enter: true);
+        contact.SecondBodyObject = BodyObject(contact.Second);
+        Deliver(contact.Second.GameObject, contact.SecondBodyObject, contact.First, enter: true);
     }
 
-    /// <summary>Tells each side that heard the enter, once.</summary>
+    /// <summary>Tells each side that heard the enter, once, on the same objects that heard it.</summary>
     private static void ReportExit(TriggerContact contact)
     {
         if (contact.FirstEntered)
         {
             contact.FirstEntered = false;
-            Deliver(contact.First, contact.Second, enter: false);
+            Deliver(contact.First.GameObject, contact.FirstBodyObject, contact.Second, enter: false);
         }
 
         if (contact.SecondEntered)
         {
             contact.SecondEntered = false;
-            Deliver(contact.Second, contact.First, enter: false);
+            Deliver(contact.Second.GameObject, contact.SecondBodyObject, contact.First, enter: false);
         }
+    }
+
+    /// <summary>The object of the collider's rigid body, when that is another object than the collider's.</summary>
+    private static GameObject? BodyObject(Collider collider)
+    {
+        var body = collider.AttachedRigidbody;
+        return body is not null && !ReferenceEquals(body.GameObject, collider.GameObject) ? body.GameObject : null;
     }
 
     /// <summary>
     /// Calls every behaviour of the collider's object (and of its rigid body's object, when that is another one),
     /// disabled behaviours included, as long as the object is active.
     /// </summary>
-    private static void Deliver(Collider self, Collider other, bool enter)
+    private static void Deliver(GameObject owner, GameObject? bodyObject, Collider other, bool enter)
     {
-        var owner = self.GameObject;
         DeliverTo(owner, other, enter);
-        var body = self.AttachedRigidbody;
-        if (body is not null && !ReferenceEquals(body.GameObject, owner)) DeliverTo(body.GameObject, other, enter);
+        if (bodyObject is not null) DeliverTo(bodyObject, other, enter);
     }
 
     private static void DeliverTo(GameObject target, Collider other, bool enter)
@@ -138,7 +145,7 @@ internal sealed class TriggerContacts
             for (var i = 0; i < count; i++) buffer[i] = components[i];
             for (var i = 0; i < count; i++)
             {
-                if (buffer[i] is not Behaviour behaviour || behaviour.IsDestroyed || !behaviour.Awoken) continue;
+                if (buffer[i] is not Behaviour behaviour || !IsListening(behaviour)) continue;
                 try
                 {
                     if (enter) behaviour.OnTriggerEnter(other);
@@ -157,6 +164,13 @@ internal sealed class TriggerContacts
             ArrayPool<Component>.Shared.Return(buffer);
         }
     }
+
+    /// <summary>
+    /// Live behaviours hear contacts even when disabled; one that is enabled but no longer in the frame is being
+    /// destroyed with its object and hears nothing more.
+    /// </summary>
+    private static bool IsListening(Behaviour behaviour) =>
+        !behaviour.IsDestroyed && behaviour.Awoken && (behaviour.IsEnabledState || !behaviour.Enabled);
 
     private static long Key(Collider first, Collider second)
     {

@@ -23,7 +23,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     /// <summary>While true every hit is ignored: the revive shield, or the cheat panel.</summary>
     public bool immortal;
 
-    private int _dmgSourceHungry = 10;
+    private readonly int _dmgSourceHungry = 10;
     private float _cacheTimeHungry;
     private DataPlayer _initData;
     private DataPlayer _curData;
@@ -39,7 +39,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     /// <summary>True while the player stands in the lit campfire's zone; written by the campfire.</summary>
     public static bool InCampfire { get; set; }
 
-    public static Vector3 Position => _playerBehavior?.Transform.Position ?? Vector3.Zero;
+    public static Vector3 Position => GetBehavior()?.Transform.Position ?? Vector3.Zero;
 
     /// <summary>The worn skin; 0 is the default rig.</summary>
     public int idSkin { get; private set; }
@@ -109,7 +109,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     }
 
     /// <summary>Dawn's weather for the new day log, shown around the player.</summary>
-    public void ChangeWeather(int day) => GetComponent<Kelvo_Weather>()?.ChangeWeather(day);
+    public void ChangeWeather(int day) => GetComponentInChildren<Kelvo_Weather>(includeInactive: true)?.ChangeWeather(day);
 
     public void PlayParCongratulation() => PlayerLinks.CurrentSounds.PlayCongratulation();
 

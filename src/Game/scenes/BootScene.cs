@@ -5,8 +5,9 @@ using Campfire.Game.Services;
 namespace Campfire.Game.Scenes;
 
 /// <summary>
-/// The first scene the app opens: the boot object with the progress holder, the consent gate, analytics and
-/// remote configuration, the ads policy and the boot component with its screens. All of it outlives scene loads.
+/// The first scene the app opens: the boot object with the progress holder, audio, the consent gate, analytics
+/// and remote configuration, the ads policy and the boot component with its screens. All of it outlives scene
+/// loads.
 /// </summary>
 public static class BootScene
 {
@@ -19,27 +20,15 @@ public static class BootScene
     {
         var boot = new GameObject("Boot");
         boot.AddComponent<DontDestroyOnLoadGame>();
+        boot.AddComponent<LocalizationLink>();
         var dataManager = boot.AddComponent<DataManager>();
+        var audioManager = AudioManagerSetup.Build(boot);
         var init = boot.AddComponent<InitGame>();
         init.dataManager = dataManager;
-        boot.AddComponent<AdsAdapterManager>();
+        init.audioManager = audioManager;
+        GameObject.CreateChild("Ads", boot.Transform).AddComponent<AdsAdapterManager>();
         boot.AddComponent<CMPManager>();
         boot.AddComponent<FireBaseManager>();
-
-        var screens = GameObject.CreateChild("Loading", boot.Transform);
-        init.uiLoadingInit = AddScreen<UILoadingInit>(screens.Transform, "UILoadingInit");
-        init.uiLoadingFade = AddScreen<UILoadingFade>(screens.Transform, "UILoadingFade");
-        init.loadingFirst = GameObject.CreateChild("LoadingFirst", screens.Transform);
-        init.loadingFirst.SetActive(false);
-        init.loadingAoa = GameObject.CreateChild("LoadingAoa", screens.Transform);
-        init.loadingAoa.SetActive(false);
-    }
-
-    private static T AddScreen<T>(Transform parent, string name) where T : Component, new()
-    {
-        var screen = GameObject.CreateChild(name, parent);
-        var component = screen.AddComponent<T>();
-        screen.SetActive(false);
-        return component;
+        BootScreens.Build(init, boot.Transform);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.CameraRig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
@@ -16,6 +17,8 @@ public static class GameScene
     public const int BuildIndex = 1;
     public const string Name = "Game";
 
+    public const string CampfireModel = "campfire_0";
+
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -31,61 +34,50 @@ public static class GameScene
         MeleeToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld();
-        game.uiController = AddInterface();
+        game.worldController = AddWorld(content, game.objPool, game.camController);
+        game.uiController = GameScreens.Build();
     }
 
     private static Kelvo_CameraController AddCamera()
     {
         var rig = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        rig.Transform.Position = new Vector3(0f, 7f, -13f);
-        rig.Transform.LookAt(new Vector3(0f, 1f, 3f));
-        rig.AddComponent<Camera>();
-        var controller = rig.AddComponent<Kelvo_CameraController>();
-        var virtualCam = GameObject.CreateChild("VirtualCamera", rig.Transform);
-        virtualCam.SetActive(false);
-        controller.virtualCam = virtualCam;
-        return controller;
+        rig.AddComponent<Camera>().FarClip = 300f;
+        return rig.AddComponent<Kelvo_CameraController>();
     }
 
-    private static Kelvo_WorldController AddWorld()
+    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools, Kelvo_CameraController cameras)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
+        world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
+        PlayerInteractionBuilder.Add(world.playerBehavior);
+        cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
 
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
-        world.directLight = sun.AddComponent<Light>();
+        var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
+        world.worldBehavior = built.World;
+        world.environmentController = built.Environment;
+        world.directLight = built.Sun;
+        WorldLinks.Weather = built.Weather;
+        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
-        var map = GameObject.CreateChild("Map", worldObject.Transform);
-        world.worldBehavior = map.AddComponent<Kelvo_WorldBehavior>();
-        var spawn = GameObject.CreateChild("SpawnPoint", map.Transform);
-        world.worldBehavior.spawnPoint = spawn.Transform;
-        world.environmentController = GameObject.CreateChild("Environment", worldObject.Transform).AddComponent<Kelvo_EnvironmentController>();
-
-        world.playerBehavior = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        // The camp's look until the campfire of the world's own content stands here.
+        var campfire = content.Models.Find(CampfireModel);
+        if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
+        else ModelBuilder.Build(campfire, built.Map.Transform);
         return world;
     }
 
-    private static Kelvo_UIController AddInterface()
+    /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>
+    private static GameObject AddFollowCamera(Transform player)
     {
-        var root = new GameObject("UI");
-        var controller = root.AddComponent<Kelvo_UIController>();
-        controller.uiGame = HudBuilder.Build(root.Transform);
-        controller.uiForceUpdate = AddScreen<Kelvo_UIForceUpdate>(root.Transform, "UIForceUpdate");
-        controller.uiNoInternet = AddScreen<Kelvo_UINoInternet>(root.Transform, "UINoInternet");
-        controller.uis.Add(AddScreen<Kelvo_UILanguage>(root.Transform, "UILanguage"));
-        controller.uis.Add(AddScreen<Kelvo_UINamePlayer>(root.Transform, "UINamePlayer"));
-        controller.uis.Add(AddScreen<Kelvo_UIMainMenu>(root.Transform, "UIMainMenu"));
-        controller.uis.Add(AddScreen<Kelvo_UITutorial>(root.Transform, "UITutorial"));
-        return controller;
-    }
-
-    private static T AddScreen<T>(Transform parent, string name) where T : BaseUI, new()
-    {
-        var screen = GameObject.CreateChild(name, parent);
-        var component = screen.AddComponent<T>();
-        screen.SetActive(false);
-        return component;
+        var virtualCam = new GameObject("VirtualCamera");
+        var follow = virtualCam.AddComponent<ThirdPersonCamera>();
+        follow.Target = player;
+        follow.Distance = PlayerShowcase.CameraDistance;
+        follow.Height = PlayerShowcase.CameraHeight;
+        follow.Pitch = PlayerShowcase.CameraPitch;
+        follow.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
+        follow.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
+        return virtualCam;
     }
 }

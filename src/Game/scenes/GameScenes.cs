@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.Player;
 using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
@@ -6,15 +7,24 @@ namespace Campfire.Game.Scenes;
 /// <summary>Registers every scene of the game by build index: the boot scene opens first and loads the game scene.</summary>
 public static class GameScenes
 {
+    /// <summary>Scenes that "--scene NAME" opens alone, in place of the boot, to look at one part of the game.</summary>
+    private static readonly (string Name, Action<Scene> Build)[] Showcases =
+    {
+        (WorldShowcase.Name, WorldShowcase.Build),
+        (PlayerShowcase.Name, PlayerShowcase.Build),
+    };
+
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
-
-        // "--scene world" opens the world alone, in place of the boot scene.
-        if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
+        if (app.Settings.Options.TryGetValue("scene", out var scene))
         {
-            app.Scenes.Register(BootScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
-            return;
+            foreach (var (name, build) in Showcases)
+            {
+                if (!string.Equals(scene, name, StringComparison.OrdinalIgnoreCase)) continue;
+                app.Scenes.Register(BootScene.BuildIndex, name, build);
+                return;
+            }
         }
 
         BootScene.Register(app);

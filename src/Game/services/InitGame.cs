@@ -1,6 +1,9 @@
 using System.Collections;
 using Campfire.Engine;
+using Campfire.Engine.Audio;
+using Campfire.Engine.Localization;
 using Campfire.Engine.Tweening;
+using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.World;
 
@@ -22,18 +25,25 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
 
     public const float BarFinishSeconds = 2f;
     public const string FirstOpenPlacement = "first_open_app";
+    public const float ToastSeconds = 1.5f;
+    public const float AoaCoverSeconds = 1.5f;
 
     private static InitGame? _instance;
 
     public DataManager? dataManager;
+    public AudioManager? audioManager;
     public UILoadingInit? uiLoadingInit;
     public UILoadingFade? uiLoadingFade;
+    public Image? fillProcess;
     public GameObject? loadingFirst;
     public GameObject? loadingAoa;
     public bool _inter_ad_break_popup_on_off;
+    public GameObject?[] notifies = Array.Empty<GameObject?>();
+    public Label?[] txtNotifies = Array.Empty<Label?>();
 
+    private int _index;
     private ValueTween<float>? _barTween;
-    private float _barFill;
+    private float _volumeBeforePause = 1f;
 
     static InitGame() => StaticResets.Register(() =>
     {
@@ -67,13 +77,6 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
 
     bool IBootScreen.LoadComplete => LoadComplete;
 
-    /// <summary>The first loading screen's bar, 0 to 1.</summary>
-    public float BarFill
-    {
-        get => _barFill;
-        private set => _barFill = value;
-    }
-
     /// <summary>Copies the remote switches this component keeps, once the remote configuration has arrived.</summary>
     public void SetData()
     {
@@ -83,8 +86,31 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
         _inter_ad_break_popup_on_off = PrefData.inter_ad_break_popup_on_off;
     }
 
+    /// <summary>
+    /// Shows a translated toast in the next slot of the ring for 1.5 s of real time. While that slot still shows
+    /// an earlier toast the new one is dropped, so the ring's order never breaks.
+    /// </summary>
     public void Notify(string key)
     {
+        if (notifies.Length == 0 || txtNotifies.Length != notifies.Length)
+        {
+            DebugLogger.LogError(this, "Null toast slots");
+            return;
+        }
+
+        var slot = notifies[_index];
+        var label = txtNotifies[_index];
+        if (slot is null || label is null)
+        {
+            DebugLogger.LogError(this, "Null toast slot " + _index);
+            return;
+        }
+
+        if (slot.ActiveSelf) return;
+        label.Text = Lang.Translate(key);
+        slot.SetActive(true);
+        _index = (_index + 1) % notifies.Length;
+        App.Current.Tasks.StartPersistent(HideToast(slot));
     }
 
     /// <summary>Brings the ads back after a full-screen interruption: the medium rectangle if it showed, then the banner.</summary>
@@ -150,6 +176,7 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
         GameObject.DontDestroyOnLoad(GameObject);
         ProgressLinks.Boot = this;
         WorldLinks.Boot = this;
+        CMPManager.AudioPause = PauseAllAudio;
         App.Current.Clock.TargetFrameRate = TargetFrameRate;
     }
 
@@ -165,12 +192,15 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
         _instance = null;
         if (ReferenceEquals(ProgressLinks.Boot, this)) ProgressLinks.Boot = null;
         if (ReferenceEquals(WorldLinks.Boot, this)) WorldLinks.Boot = null;
+        if (CMPManager.AudioPause == PauseAllAudio) CMPManager.AudioPause = null;
     }
 
     private IEnumerator BootSequence()
     {
         if (dataManager is null) DebugLogger.LogError(this, "Null dataManager");
         else dataManager.Initialise();
+        if (audioManager is null) DebugLogger.LogError(this, "Null audioManager");
+        else audioManager.Initialise();
         uiLoadingInit?.InitialiseUI();
         uiLoadingFade?.InitialiseUI();
         loadingFirst?.SetActive(true);
@@ -179,8 +209,11 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
         StartCoroutine(LoadSceneAsync(GameSceneIndex));
 
         float duration = PrefData.loading_screen_duration;
-        BarFill = 0f;
-        _barTween = Tweens.Value(() => BarFill, f => BarFill = f, BarWaitFill, Math.Max(0f, duration)).WithTarget(this);
+        if (fillProcess is not null)
+        {
+            fillProcess.FillAmount = 0f;
+            _barTween = fillProcess.TweenFill(BarWaitFill, Math.Max(0f, duration));
+        }
 
         var ticks = 0;
         var configurationSeen = false;
@@ -205,7 +238,7 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
 
         AllowInitGame = true;
         _barTween?.Kill();
-        _barTween = Tweens.Value(() => BarFill, f => BarFill = f, 1f, BarFinishSeconds).WithTarget(this);
+        _barTween = fillProcess?.TweenFill(1f, BarFinishSeconds);
         yield return new WaitForSeconds(BarFinishSeconds);
 
         loadingFirst?.SetActive(false);
@@ -223,9 +256,30 @@ public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
     private static bool AppOpenAdReady() =>
         AdsAdapterManager.Instance?.Adapter is { } adapter && adapter.IsAdsOpenAvailable() && CMPManager.Initialized;
 
+    private IEnumerator HideToast(GameObject slot)
+    {
+        yield return new WaitForSecondsRealtime(ToastSeconds);
+        if (IsAlive(slot)) slot.SetActive(false);
+    }
+
+    /// <summary>All sound stops while a consent form is up: the master volume drops to 0 and comes back.</summary>
+    private void PauseAllAudio(bool pause)
+    {
+        var audio = App.Current.Module<AudioModule>();
+        if (pause)
+        {
+            _volumeBeforePause = audio.MasterVolume;
+            audio.MasterVolume = 0f;
+        }
+        else
+        {
+            audio.MasterVolume = _volumeBeforePause;
+        }
+    }
+
     private IEnumerator HideLoadingAoa(bool showingMRec)
     {
-        yield return new WaitForSecondsRealtime(1.5f);
+        yield return new WaitForSecondsRealtime(AoaCoverSeconds);
         loadingAoa?.SetActive(false);
         ShowBannerOrMRec(showingMRec);
     }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Campfire.Engine;
+using System.Numerics;
 using Campfire.Engine.Tweening;
+using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.UI;
 
@@ -14,18 +16,19 @@ public sealed class UILoadingInit : BaseUI
 {
     public const float ReloadSeconds = 4f;
 
+    /// <summary>Where the bar's frame sits: moved aside to leave room for the medium rectangle, or centred.</summary>
+    public static readonly Vector2 BarBesideAd = new(300f, 107f);
+    public static readonly Vector2 BarCentred = new(0f, 107f);
+
+    public RectTransform? bgFill;
+    public Image? fill;
     public bool banner_ads_loading_on_off;
 
-    private float _fill;
-
-    /// <summary>The bar, 0 to 1.</summary>
-    public float Fill
+    public override void InitialiseUI()
     {
-        get => _fill;
-        private set => _fill = value;
+        banner_ads_loading_on_off = PrefData.banner_ad_loading_on_off;
+        if (bgFill is not null) bgFill.AnchoredPosition = banner_ads_loading_on_off ? BarBesideAd : BarCentred;
     }
-
-    public override void InitialiseUI() => banner_ads_loading_on_off = PrefData.banner_ad_loading_on_off;
 
     public override void Show()
     {
@@ -47,9 +50,18 @@ public sealed class UILoadingInit : BaseUI
     public void ShowLoadScene(int index)
     {
         Show();
-        Tweens.Kill(this);
-        Fill = 0f;
-        Tweens.Value(() => Fill, f => Fill = f, 1f, ReloadSeconds).UseUnscaledTime().WithTarget(this).WhenCompleted(Hide);
+        if (fill is null)
+        {
+            DebugLogger.LogError(this, "Null fill");
+            Tweens.After(ReloadSeconds, Hide).UseUnscaledTime().WithTarget(this);
+        }
+        else
+        {
+            Tweens.Kill(fill);
+            fill.FillAmount = 0f;
+            fill.TweenFill(1f, ReloadSeconds).UseUnscaledTime().WhenCompleted(Hide);
+        }
+
         App.Current.Tasks.StartPersistent(LoadSceneAsync(index));
     }
 

@@ -8,7 +8,15 @@ public sealed class Kelvo_UIForceUpdate : BasePopup
 {
     public const string StorePage = "https://store.example.com/store/apps/details?id=";
 
+    public ButtonEffect? buttonForce;
+
     public string StoreAddress => StorePage + AppInfo.PackageName;
+
+    protected override void Start()
+    {
+        base.Start();
+        buttonForce?.OnClick.AddListener(OpenStore);
+    }
 
     public void OpenStore() => DebugLogger.Log(this, "Open " + StoreAddress);
 

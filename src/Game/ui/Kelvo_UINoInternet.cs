@@ -11,7 +11,15 @@ namespace Campfire.Game.UI;
 /// </summary>
 public sealed class Kelvo_UINoInternet : BasePopup
 {
+    public ButtonEffect? btnWifi;
+
     private bool _closingForConnection;
+
+    protected override void Start()
+    {
+        base.Start();
+        btnWifi?.OnClick.AddListener(OpenWifi);
+    }
 
     public override void Show()
     {
@@ -52,5 +60,9 @@ public sealed class Kelvo_UINoInternet : BasePopup
         Hide();
     }
 
-    protected override void OnDestroy() => App.Current.Clock.Release(this);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        App.Current.Clock.Release(this);
+    }
 }

@@ -106,6 +106,33 @@ public sealed class NavigationTests
         Assert.NotNull(sample.Area);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(0.37f)]
+    public void AnAgentThatHasArrivedReadsAsArrivedSoAWanderCanPickTheNextPoint(float stoppingDistance)
+    {
+        using var host = new HeadlessHost();
+        OpenArea(30);
+        var agent = Agent(new Vector3(15f, 0f, 15f));
+        agent.StoppingDistance = stoppingDistance;
+        var points = new[] { new Vector3(20f, 0f, 18f), new Vector3(8f, 0f, 22f), new Vector3(12.5f, 0f, 6f) };
+        var next = 0;
+        var reached = new List<float>();
+
+        host.StepUntil(() =>
+        {
+            if (agent.PathPending || agent.RemainingDistance > agent.StoppingDistance) return false;
+            if (next > 0) reached.Add(Mathf.GroundDistance(agent.Transform.Position, points[next - 1]));
+            if (next == points.Length) return true;
+            agent.SetDestination(points[next++]);
+            return false;
+        }, 60 * 30);
+
+        Assert.Equal(3, reached.Count);
+        Assert.All(reached, gap => Assert.InRange(gap, stoppingDistance - 0.01f, stoppingDistance + 0.01f));
+    }
+
     [Fact]
     public void AStoppedAgentKeepsItsPathButDoesNotMove()
     {

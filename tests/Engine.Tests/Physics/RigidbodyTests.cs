@@ -101,4 +101,34 @@ public sealed class RigidbodyTests
         Assert.Equal(new[] { "enter Float FishingFloat 0", "exit Float FishingFloat 0" }, zoneLog.Events);
         Assert.Equal(0.1f, fishingFloat.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void ARestingItemSleepsAndWakesWhenItsSupportGoesOrItIsPushed()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var seed = PhysicsScene.Sphere("Seed", new Vector3(0f, 2f, 0f), 0.1f);
+        var body = seed.GameObject.AddComponent<Rigidbody>();
+        host.Advance(2);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(1.1f, seed.Transform.Position.Y, 2);
+
+        EngineObject.Destroy(crate.GameObject);
+        host.Advance(1);
+        Assert.Equal(0.1f, seed.Transform.Position.Y, 2);
+
+        host.Advance(1);
+        Assert.True(body.IsSleeping);
+        body.AddForce(new Vector3(3f, 0f, 0f), ForceMode.VelocityChange);
+        Assert.False(body.IsSleeping);
+        host.Step(10);
+        Assert.True(seed.Transform.Position.X > 0.2f);
+
+        host.Advance(2);
+        Assert.True(body.IsSleeping);
+        seed.Transform.Position = new Vector3(5f, 3f, 0f);
+        host.Advance(1);
+        Assert.Equal(0.1f, seed.Transform.Position.Y, 2);
+    }
 }

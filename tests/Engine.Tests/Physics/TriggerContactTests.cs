@@ -90,6 +90,13 @@ public sealed class TriggerContactTests
         var stillActiveLog = departure is Departure.DeactivateTrigger ? enemyLog : spikeLog;
         Assert.Equal(1, stillActiveLog.Exits);
         Assert.Equal(1, stillActiveLog.Enters);
+
+        // The side that left hears its exit while its object is active: not when deactivated, but when destroyed,
+        // since its recorder (added after the collider) is still enabled when the collider goes.
+        var leavingLog = departure is Departure.DeactivateTrigger ? spikeLog : enemyLog;
+        var deactivated = departure is Departure.DeactivateVisitor or Departure.DeactivateTrigger;
+        Assert.Equal(deactivated ? 0 : 1, leavingLog.Exits);
+        Assert.Empty(host.LogSink.Errors);
         Assert.Equal(0, host.App.GetModule<PhysicsWorld>()!.TriggerContactCount);
     }
 
@@ -112,6 +119,25 @@ public sealed class TriggerContactTests
         host.Step(3);
 
         Assert.Equal(new[] { "enter Enemy Untagged 8", "exit Enemy Untagged 8", "enter Enemy Untagged 8" }, spikeLog.Events);
+    }
+
+    [Fact]
+    public void BehavioursAlreadyDisabledByTheirObjectsDestructionHearNothing()
+    {
+        using var host = new HeadlessHost();
+        var spike = PhysicsScene.Box("Spike", Vector3.Zero, new Vector3(2f, 1f, 2f), trigger: true);
+        var enemy = new GameObject("Enemy");
+        var enemyLog = enemy.AddComponent<ContactRecorder>();
+        enemy.AddComponent<SphereCollider>();
+        var spikeLog = spike.GameObject.AddComponent<ContactRecorder>();
+        host.Step();
+        Assert.Equal(1, enemyLog.Enters);
+
+        EngineObject.Destroy(enemy);
+        host.Step();
+
+        Assert.Equal(0, enemyLog.Exits);
+        Assert.Equal(1, spikeLog.Exits);
     }
 
     [Fact]
@@ -179,6 +205,11 @@ public sealed class TriggerContactTests
 
         Assert.Equal(new[] { "enter Tree Untagged 0" }, reachLog.Events);
         Assert.Equal(new[] { "enter Tree Untagged 0" }, bodyLog.Events);
+
+        reachTrigger.Enabled = false;
+        host.Step();
+        Assert.Equal(new[] { "enter Tree Untagged 0", "exit Tree Untagged 0" }, reachLog.Events);
+        Assert.Equal(new[] { "enter Tree Untagged 0", "exit Tree Untagged 0" }, bodyLog.Events);
     }
 
     [Fact]

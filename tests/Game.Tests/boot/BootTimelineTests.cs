@@ -24,7 +24,7 @@ public sealed class BootTimelineTests
         var complete = boot.TimeWhen(() => InitGame.LoadComplete);
         Assert.InRange(complete, 11.0, 11.0 + 2 * Frame);
         Assert.False(loading.ActiveSelf);
-        Assert.Equal(1f, InitGame.Instance.BarFill, 3);
+        Assert.Equal(1f, InitGame.Instance.fillProcess!.FillAmount, 3);
     }
 
     [Fact]
@@ -56,20 +56,43 @@ public sealed class BootTimelineTests
     }
 
     [Fact]
+    public void WithAnAppOpenAdReadyTheWaitEndsAFrameAfterTheRequestOnTheTickAfterTheConfigurationAndTheBannerFollows()
+    {
+        using var boot = new BootFixture();
+        var adsObject = new Campfire.Engine.GameObject("Ads");
+        Campfire.Engine.GameObject.DontDestroyOnLoad(adsObject);
+        var ads = adsObject.AddComponent<Tests.UI.Framework.RecordingAds>();
+        var adapter = adsObject.AddComponent<ReadyAdapter>();
+        ads.adapter = adapter;
+        boot.Launch();
+
+        var requested = boot.TimeWhen(() => ads.Requests.Contains("ShowAoa first_open_app"));
+        Assert.InRange(requested, 2.0, 2.0 + 2 * Frame);
+        var complete = boot.TimeWhen(() => InitGame.LoadComplete);
+        Assert.InRange(complete, requested + 2.0, requested + 2.0 + 3 * Frame);
+        Assert.Equal(0, adapter.BannerSetUps);
+
+        var banner = boot.TimeWhen(() => adapter.BannerSetUps > 0);
+        Assert.InRange(banner, complete + 1.0, complete + 1.0 + 2 * Frame);
+        Assert.Equal("ShowBanner", ads.Requests.Last());
+        Assert.Equal(1, ads.Requests.Count(r => r.StartsWith("ShowAoa", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheBarFillsTowardsItsWaitMarkOverTheStoredDurationThenToFullInTwoSeconds()
     {
         using var boot = new BootFixture(online: false);
         boot.Launch();
-        var init = InitGame.Instance!;
+        var bar = InitGame.Instance!.fillProcess!;
 
         Assert.True(boot.Host.AdvanceScaled(4.5));
-        Assert.InRange(init.BarFill, 0.2f, InitGame.BarWaitFill - 0.05f);
+        Assert.InRange(bar.FillAmount, 0.2f, InitGame.BarWaitFill - 0.05f);
         boot.TimeWhen(() => InitGame.AllowInitGame);
-        Assert.InRange(init.BarFill, InitGame.BarWaitFill - 0.01f, InitGame.BarWaitFill + 0.001f);
+        Assert.InRange(bar.FillAmount, InitGame.BarWaitFill - 0.01f, InitGame.BarWaitFill + 0.001f);
         Assert.True(boot.Host.AdvanceScaled(1.0));
-        Assert.InRange(init.BarFill, InitGame.BarWaitFill, 0.9999f);
+        Assert.InRange(bar.FillAmount, InitGame.BarWaitFill, 0.9999f);
         boot.TimeWhen(() => InitGame.LoadComplete);
-        Assert.Equal(1f, init.BarFill, 3);
+        Assert.Equal(1f, bar.FillAmount, 3);
     }
 
     [Fact]
@@ -95,7 +118,7 @@ public sealed class BootTimelineTests
         boot.Clock.Hold(holder);
         boot.Host.Advance(20);
         Assert.False(InitGame.AllowInitGame);
-        Assert.Equal(0f, InitGame.Instance!.BarFill, 4);
+        Assert.Equal(0f, InitGame.Instance!.fillProcess!.FillAmount, 4);
 
         boot.Clock.Release(holder);
         var allowedAt = boot.Clock.UnscaledTime;
@@ -114,6 +137,28 @@ public sealed class BootTimelineTests
             Assert.Equal(launch, InitGame.CountOpenApp);
             Assert.Equal(launch, store.GetInt("count_open_app", -1));
         }
+    }
+
+    [Fact]
+    public void ASecondBootComponentCountsALaunchAndRemovesItselfAndTheFirstOutlivesTheGameScene()
+    {
+        using var boot = new BootFixture();
+        boot.Launch();
+        var first = InitGame.Instance!;
+        Assert.Equal(InitGame.TargetFrameRate, boot.Clock.TargetFrameRate);
+
+        var second = new Campfire.Engine.GameObject("Boot copy").AddComponent<InitGame>();
+        boot.Host.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, InitGame.Instance);
+        Assert.Equal(2, InitGame.CountOpenApp);
+
+        Assert.True(boot.Host.StepUntil(() => boot.Host.App.Scenes.ActiveScene.BuildIndex == Scenes.GameScene.BuildIndex, 120));
+        Assert.False(first.IsDestroyed);
+        Assert.Same(boot.Host.App.Scenes.PersistentScene, first.GameObject.Scene);
+        Assert.NotNull(Campfire.Game.Foundations.DataManager.Instance);
+        Assert.NotNull(Campfire.Game.Foundations.AudioManager.Instance);
+        Assert.NotNull(AdsAdapterManager.Instance);
     }
 
     [Fact]

@@ -95,6 +95,23 @@ public sealed class GameStartTests
         Assert.Equal(expected == Way.Direct, game.Started);
         Assert.Equal(expected == Way.Direct, hud.isShow);
         Assert.Equal(expected == Way.Direct, game.worldController!.environmentController!.CanCountUp);
+        Assert.Empty(boot.Host.LogSink.Errors);
+    }
+
+    [Fact]
+    public void ThePlayerIsPutOnTheSpawnPointAFewTenthsAfterTheWorldIsBuilt()
+    {
+        using var boot = new BootFixture();
+        boot.Store.SetInt("count_open_app", 1);
+        boot.LaunchToGame();
+        var player = Kelvo_PlayerBehavior.GetBehavior()!;
+        var spawn = Kelvo_WorldController.WorldBehavior!.SpawnPoint!.Position;
+        Assert.True(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn) > 1f);
+
+        Assert.True(boot.Host.AdvanceScaled(Kelvo_WorldController.SetPosDelay - 0.05));
+        Assert.True(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn) > 1f);
+        Assert.True(boot.Host.AdvanceScaled(0.06));
+        Assert.InRange(Campfire.Engine.Mathf.GroundDistance(player.Transform.Position, spawn), 0f, 0.05f);
     }
 
     [Fact]
@@ -166,6 +183,7 @@ public sealed class GameStartTests
         DataManager.ResetData();
         var before = Kelvo_GameController.Instance;
         var logged = boot.Analytics.Events.Count;
+        var linesBefore = File.ReadAllLines(boot.Analytics.FilePath!).Length;
         InitGame.Instance!.uiLoadingInit!.ShowLoadScene(GameScene.BuildIndex);
         Assert.True(boot.Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true } game && !ReferenceEquals(game, before), 60 * 10));
 
@@ -178,6 +196,12 @@ public sealed class GameStartTests
         Assert.False(Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()!.isShow);
         Assert.Empty(ui.Waiting);
         Assert.False(DataManager.ReplayGame);
+
+        var lines = File.ReadAllLines(boot.Analytics.FilePath!).Skip(linesBefore).ToArray();
+        Assert.Single(lines, l => l.Contains("\"event\":\"replay_game\"", StringComparison.Ordinal));
+        var started = Assert.Single(lines, l => l.Contains("\"event\":\"start_date\"", StringComparison.Ordinal));
+        Assert.Contains("{\"name\":\"part_game\",\"type\":\"text\",\"value\":\"day\"}", started, StringComparison.Ordinal);
+        Assert.Contains("{\"name\":\"reset\",\"type\":\"text\",\"value\":\"1\"}", started, StringComparison.Ordinal);
     }
 
     [Fact]

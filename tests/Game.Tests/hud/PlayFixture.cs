@@ -48,7 +48,7 @@ internal sealed class PlayFixture : IDisposable
         Camera = camera.AddComponent<Camera>();
 
         inventory?.Invoke();
-        Hud = HudBuilder.Build(null);
+        Hud = HudBuilder.BuildCanvas();
         Hud.InitialiseUI();
         Hud.Show();
 

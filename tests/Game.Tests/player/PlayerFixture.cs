@@ -1,6 +1,8 @@
+using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Player.Movement;
 using Campfire.Game.Services;
 using Campfire.Game.Tests.Services;
 using Campfire.Platform.Analytics;
@@ -8,11 +10,12 @@ using Campfire.Platform.Analytics;
 namespace Campfire.Game.Tests.Player;
 
 /// <summary>
-/// A headless app with progress, analytics and a player on a bare object (no body), its call-outs recorded.
+/// A headless app with progress, analytics and a player, on a bare object or with its whole body on flat ground,
+/// its call-outs recorded.
 /// </summary>
 internal sealed class PlayerFixture : IDisposable
 {
-    public PlayerFixture(int maxHp = 15, int dayLog = 1, int? savedHungry = null, int startHungry = 100)
+    public PlayerFixture(int maxHp = 15, int dayLog = 1, int? savedHungry = null, int startHungry = 100, bool withBody = false)
     {
         Services = new ServicesFixture();
         Services.Add<DataManager>().Initialise();
@@ -23,7 +26,16 @@ internal sealed class PlayerFixture : IDisposable
         Stats = new DataPlayer(maxHp, 5, 8, startHungry);
         PlayerLinks.PlayerData = () => Stats;
         Recorder = PlayerRecorder.RegisterAll();
-        Player = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        if (withBody)
+        {
+            MovementRig.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
+            Player = PlayerBuilder.Create(new Vector3(0f, 0.01f, 0f), trussLayers: 1 << MovementRig.TrussLayer);
+        }
+        else
+        {
+            Player = new GameObject("Player").AddComponent<Kelvo_PlayerBehavior>();
+        }
+
         Player.Initialise();
         Host.Step();
     }
@@ -39,6 +51,10 @@ internal sealed class PlayerFixture : IDisposable
     public Kelvo_PlayerBehavior Player { get; }
 
     public int Hp => Player.CurData.hp;
+
+    public PlayerVorixBrain Brain => (PlayerVorixBrain)Player.playerVorixBrain!;
+
+    public VorixStateController Controller => Player.playerStateMachine!.StateController!;
 
     public int Hungry => Player.CurData.hungry;
 

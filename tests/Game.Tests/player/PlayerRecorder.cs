@@ -43,11 +43,4 @@ internal sealed class PlayerRecorder : IPlayerHud, IReviveScreen, INoticeBoard, 
     public void PlayJump() => Sounds.Add("jump");
 
     public void PlayCongratulation() => Sounds.Add("congratulation");
-
-    internal sealed class RecordingGauge : IPlayerGauge
-    {
-        public float? Fill { get; private set; }
-
-        public void SetFill(float amount) => Fill = amount;
-    }
 }

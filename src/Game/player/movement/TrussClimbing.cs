@@ -116,7 +116,8 @@ public sealed class TrussClimbing : BaseMovementVorixState
 
         if (CurrentTruss is not null && (CastTruss(feet, along, reach) || CastTruss(head, along, reach)))
         {
-            return motor.GroundingStatus.IsStableOnGround && m_debugCos > LeaveAngle && Leave();
+            // Standing on ground and pushing away is always the bottom, whatever the motor's skin did to the height.
+            return motor.GroundingStatus.IsStableOnGround && m_debugCos > LeaveAngle && Leave(LadderState.LEAVING_BOTTOM);
         }
 
         var world = PhysicsWorld.Current;
@@ -161,10 +162,10 @@ public sealed class TrussClimbing : BaseMovementVorixState
         return true;
     }
 
-    private bool Leave()
+    private bool Leave(LadderState? state = null)
     {
         var y = Motor?.TransientPosition.Y ?? m_prevY;
-        m_ladderState = y > m_prevY ? LadderState.LEAVING_TOP : LadderState.LEAVING_BOTTOM;
+        m_ladderState = state ?? (y > m_prevY ? LadderState.LEAVING_TOP : LadderState.LEAVING_BOTTOM);
         m_prevY = y;
         return true;
     }

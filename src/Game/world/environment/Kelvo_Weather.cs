@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Engine.Effects;
 using Campfire.Game.Foundations;
 
 namespace Campfire.Game.World;
@@ -31,5 +32,13 @@ public sealed class Kelvo_Weather : Behaviour, IWeatherHost
         if (effect is null) return;
         effect.SetActive(true);
         _curWeather = effect;
+        foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>()) Prewarm(particles);
+    }
+
+    /// <summary>Runs a curtain through one lifetime of its particles, so the new weather is already falling.</summary>
+    private static void Prewarm(ParticleSystem particles)
+    {
+        const float step = 1f / 30f;
+        for (var t = 0f; t < particles.StartLifetime; t += step) particles.Simulate(step);
     }
 }

@@ -36,23 +36,24 @@ public static class WeatherEffects
         {
             particles.ShapeRadius = 18f;
             particles.ConeAngle = 3f;
-            particles.RateOverTime = 900f;
-            particles.MaxParticles = 1400;
-            particles.StartLifetime = 1.1f;
-            particles.StartSpeed = 13f;
-            particles.StartSize = 0.07f;
+            particles.RateOverTime = 3200f;
+            particles.MaxParticles = 4500;
+            particles.StartLifetime = 1.2f;
+            particles.StartSpeed = 12f;
+            particles.StartSize = 0.035f;
+            particles.Variation = 0.2f;
             particles.GravityModifier = 0.4f;
-            particles.StartColor = new Color(0.72f, 0.8f, 0.9f, 0.75f);
+            particles.StartColor = new Color(0.75f, 0.82f, 0.92f, 0.8f);
         }
         else
         {
             particles.ShapeRadius = 20f;
             particles.ConeAngle = 12f;
-            particles.RateOverTime = 260f;
+            particles.RateOverTime = 320f;
             particles.MaxParticles = 2000;
             particles.StartLifetime = 7f;
-            particles.StartSpeed = 2f;
-            particles.StartSize = 0.14f;
+            particles.StartSpeed = 2.5f;
+            particles.StartSize = 0.09f;
             particles.Variation = 0.3f;
             particles.StartColor = new Color(0.97f, 0.98f, 1f, 0.95f);
         }

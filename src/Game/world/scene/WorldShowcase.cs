@@ -8,14 +8,16 @@ namespace Campfire.Game.World;
 /// <summary>
 /// A scene to look at the world alone: the map, its forest, ground, sky, fog, sun and weather with the day and
 /// night clock running, seen from the camp. Chosen with the option "scene" set to "world"; "phase" (day or night),
-/// "daylog" (the run's day log) and "weather" (rain or snow) set what it starts with.
+/// "daylog" (the run's day log) and "weather" (rain or snow) set what it starts with, and "view" set to "above"
+/// looks down on the whole map instead.
 /// </summary>
 public static class WorldShowcase
 {
     public const string Name = "world";
 
-    public static readonly Vector3 CameraPosition = new(2f, 2.2f, 3f);
-    public static readonly Vector3 CameraTarget = new(-3f, 3.2f, 30f);
+    public static readonly Vector3 CameraPosition = new(2f, 2.4f, 8f);
+    public static readonly Vector3 CameraTarget = new(-3f, 2.6f, 40f);
+    public static readonly Vector3 AbovePosition = new(0f, 300f, -30f);
 
     public static void Build(Scene scene)
     {
@@ -30,9 +32,12 @@ public static class WorldShowcase
         pools.Initialise();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        camera.AddComponent<Camera>().FarClip = 300f;
+        var above = Option(options, "view") == "above";
+        camera.Transform.Position = above ? AbovePosition : CameraPosition;
+        camera.Transform.LookAt(above ? Vector3.Zero : CameraTarget);
+        camera.AddComponent<Camera>().FarClip = 500f;
+        // From above, the fog of the phase would hide the map.
+        if (above) App.Current.RenderSettings.FogEnabled = false;
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: camera.Transform);
         foreach (var stage in new[] { "campfire_0", "campfire_1" })

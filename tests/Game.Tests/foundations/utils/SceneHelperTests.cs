@@ -31,7 +31,7 @@ public sealed class SceneHelperTests
     {
         using var host = new HeadlessHost();
         var beam = new GameObject("beam");
-        var collider = beam.AddComponent<Campfire.Engine.Physics.SphereCollider>();
+        var collider = beam.AddComponent<BoxCollider>();
         var relay = beam.AddComponent<TriggerBox>();
         Assert.Same(collider, relay.col);
         relay.Enabled = false;
