@@ -28,6 +28,8 @@ public static class GameScene
         game.gameData = content.GameData;
 
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
+        ResourceTemplates.FillPools(game.objPool, content.GameData.ToolData);
+        MeleeToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(game.indicatorController);
@@ -49,6 +51,7 @@ public static class GameScene
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
         world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
+        PlayerInteractionBuilder.Add(world.playerBehavior);
         cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
@@ -56,7 +59,7 @@ public static class GameScene
         world.environmentController = built.Environment;
         world.directLight = built.Sun;
         WorldLinks.Weather = built.Weather;
-        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models);
+        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
         var camp = CampBuilder.Build(content, built.Map.Transform, built.Layout, built.World);
         game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));

@@ -29,19 +29,26 @@ public static class HudBuilder
     /// <summary>Where each context slot sits from the canvas's lower-right corner; slot 1 is the big middle one.</summary>
     public static readonly Vector2[] FunctionPositions = { new(-300f, 210f), new(-130f, 260f), new(-110f, 440f) };
 
-    public static Kelvo_UIGame Build(Transform? parent)
+    /// <summary>The HUD on a canvas of its own (a scene without the game's screens).</summary>
+    public static Kelvo_UIGame BuildCanvas()
     {
-        var canvas = UIBuilder.CreateCanvas("UIGame", SortingOrder);
-        if (parent is not null) canvas.Transform.SetParent(parent, false);
-        var root = canvas.RectTransform;
-        var hud = canvas.GameObject.AddComponent<Kelvo_UIGame>();
+        var canvas = UIBuilder.CreateCanvas("HUDCanvas", SortingOrder);
+        return Build(canvas.RectTransform);
+    }
+
+    /// <summary>The HUD filling <paramref name="parent"/>, switched off until the game shows it.</summary>
+    public static Kelvo_UIGame Build(RectTransform parent)
+    {
+        var root = UIBuilder.CreateRect("UIGame", parent);
+        root.Stretch();
+        var hud = root.GameObject.AddComponent<Kelvo_UIGame>();
 
         AddDayCounter(hud, root);
         AddCornerButtons(hud, root);
         AddToolBar(hud, root);
         AddFunctions(hud, root);
         AddOverlays(hud, root);
-        canvas.GameObject.SetActive(false);
+        root.GameObject.SetActive(false);
         return hud;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class Kelvo_UIGame : BasePanel, Kelvo_ITutorial, IWorldTap
     public const int CountAdsItemTool = ToolBarGroups.CountAdsItemTool;
 
     private static Kelvo_UIGame? _instance;
+    private static bool _firstDayLogged;
 
     public GameObject? uiTimeDay;
     public Label? countDayText;
@@ -49,8 +50,10 @@ public sealed partial class Kelvo_UIGame : BasePanel, Kelvo_ITutorial, IWorldTap
         OnFuncActiveEvent += ActiveFunc;
         BindButtons();
         SetDay();
-        if (InitGame.CountOpenApp == 1 && DataManager.UserDayLog == 0)
+        // The first day of the first launch is logged once: a reload after a reset logs its own start.
+        if (InitGame.CountOpenApp == 1 && DataManager.UserDayLog == 0 && !_firstDayLogged)
         {
+            _firstDayLogged = true;
             TrackingEvent.StartDate(DataManager.UserEnvironment != 0 ? "night" : "day");
         }
 
@@ -145,6 +148,7 @@ public sealed partial class Kelvo_UIGame : BasePanel, Kelvo_ITutorial, IWorldTap
     private static void ResetStatics()
     {
         _instance = null;
+        _firstDayLogged = false;
         OnUIItemClickedEvent = null;
         _onFuncActiveEvent = null;
     }

@@ -17,6 +17,10 @@ public static class TreeDress
     public static Kelvo_Tree Apply(GameObject root, TreeSettings? settings)
     {
         InteractionLayers.Define();
+
+        // The tree wakes with its settings in place: a live object is dressed while switched off.
+        var wasActive = root.ActiveSelf;
+        root.SetActive(false);
         root.Layer = InteractionLayers.ResourceNode;
         var model = root.Transform.ChildCount > 0 ? root.Transform.GetChild(0) : null;
         var animator = root.AddComponent<Animator>();
@@ -39,6 +43,7 @@ public static class TreeDress
         var fall = root.AddComponent<Kelvo_TreeFall>();
         fall.animator = animator;
         fall.model = model;
+        root.SetActive(wasActive);
         return tree;
     }
 }
