@@ -70,10 +70,11 @@ internal sealed class CampRig : IDisposable
     public IEnumerable<Campfire.Platform.Analytics.AnalyticsEvent> Events(string name) => Services.Analytics.Events.Where(e => e.Name == name);
 
     /// <summary>Puts the player's whole body on the ground at <paramref name="position"/>, turned to <paramref name="yaw"/> degrees, and starts the proximity scan.</summary>
-    public Kelvo_PlayerBehavior AddPlayer(Vector3 position, float yaw = 0f)
+    public Kelvo_PlayerBehavior AddPlayer(Vector3 position, float yaw = 0f, bool withReach = false)
     {
         PlayerLinks.PlayerData = () => new DataPlayer(100, 5, 8, 100);
         var player = PlayerBuilder.Create(position);
+        if (withReach) PlayerInteractionBuilder.Add(player);
         player.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
         player.Initialise();
         Kelvo_DistanceToggle.Initialise(player.Transform);

@@ -67,6 +67,21 @@ public sealed class CampZoneTests
     }
 
     [Fact]
+    public void ThePlayersReachSphereIsNotThePlayer()
+    {
+        using var rig = new CampRig();
+
+        // Standing just outside, the reach in front of the feet overlaps the trigger; the body does not.
+        var player = rig.AddPlayer(new Vector3(0f, 0.01f, -4.2f), withReach: true);
+        rig.Load();
+        rig.Host.Step(2);
+        Assert.False(rig.Campfire.PlayerInTrigger);
+        player.SetPosition(new Vector3(0f, 0.01f, -2f));
+        rig.Host.Step(2);
+        Assert.True(rig.Campfire.PlayerInTrigger);
+    }
+
+    [Fact]
     public void AnotherCharacterLeavingTheTriggerDoesNotTakeThePlayerOutOfIt()
     {
         using var rig = new CampRig();

@@ -10,7 +10,7 @@ namespace Campfire.Game.World;
 /// <summary>
 /// A building that takes the resource items thrown into its trigger and, while the player stands in that
 /// trigger close to it and facing it, uses the player's held item on it once a second (the held resource is
-/// thrown in). Only the player's own collider counts as the player.
+/// thrown in). Only the player's own body counts as the player.
 /// </summary>
 public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
 {
@@ -101,8 +101,9 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
     private bool IsPlayer(Collider other)
     {
         if (_layerPlayer >= 0 && other.Layer != _layerPlayer) return false;
+        // The player's body only: not another character, nor the reach sphere the player carries in front.
         var player = Kelvo_PlayerBehavior.GetBehavior();
-        return player is not null && ReferenceEquals(other.GetComponentInParent<Kelvo_PlayerBehavior>(), player);
+        return player is not null && ReferenceEquals(other.GameObject, player.GameObject);
     }
 
     private IEnumerator CheckAutoUse()
