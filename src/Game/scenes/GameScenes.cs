@@ -12,6 +12,7 @@ public static class GameScenes
     {
         (WorldShowcase.Name, WorldShowcase.Build),
         (PlayerShowcase.Name, PlayerShowcase.Build),
+        (CampPlaythrough.SceneName, CampPlaythrough.Build),
     };
 
     public static void Register(App app)
