@@ -1,5 +1,6 @@
 using Campfire.Engine;
 using Campfire.Game.Player;
+using Campfire.Game.UI;
 using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
@@ -13,6 +14,7 @@ public static class GameScenes
         (WorldShowcase.Name, WorldShowcase.Build),
         (PlayerShowcase.Name, PlayerShowcase.Build),
         (CampPlaythrough.SceneName, CampPlaythrough.Build),
+        (HudShowcase.Name, HudShowcase.Build),
     };
 
     public static void Register(App app)

@@ -114,6 +114,30 @@ public sealed class WorldItemTests
     }
 
     [Fact]
+    public void ATapOnAStandsDropWithNoAdsLeftOnlyTakesItOutOfReach()
+    {
+        using var fixture = new PlayFixture();
+        var drop = fixture.Drop<Kelvo_ToolDrop>(ToolType.Saw, new Vector3(1f, 0f, 1f));
+        drop.SetLevel(ToolType.Saw, 1, 0, new FakeStand());
+        fixture.RequirePlayer.OnResourceInRange(drop);
+        fixture.Host.Step();
+
+        fixture.RequirePlayer.HoldResource(drop);
+
+        Assert.Empty(fixture.RequirePlayer.ResourceObjsInRange);
+        Assert.False(drop.FlyToPlayer);
+        Assert.DoesNotContain(fixture.Recorder.Calls, c => c.StartsWith("Reward", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHoldRequestWithoutAnItemLogsTheEngineError()
+    {
+        using var fixture = new PlayFixture();
+        fixture.RequirePlayer.HoldResource(null);
+        Assert.Single(fixture.Host.LogSink.Errors, e => e == "hold resource k duoc do null");
+    }
+
+    [Fact]
     public void OfTwoItemsTheNearerShowsItsPromptAndOnEqualDistanceTheEarlier()
     {
         using var fixture = new PlayFixture();

@@ -109,5 +109,10 @@ public sealed class SwingTests
         Assert.Equal(90, tree.CurHp);
         fixture.AdvanceTo(mark, 0.6);
         Assert.Equal(90, tree.CurHp);
+
+        // The finished swing went back to rest, so the next one plays from its start and lands again.
+        player.InteractTool(Vector3.Zero);
+        fixture.AdvanceTo(mark, 1.0);
+        Assert.Equal(80, tree.CurHp);
     }
 }

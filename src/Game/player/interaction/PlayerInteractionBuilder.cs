@@ -20,7 +20,7 @@ public static class PlayerInteractionBuilder
     public static readonly Vector3 HandOffset = new(0f, -0.68f, 0.05f);
 
     /// <summary>The tool points forward out of the fist.</summary>
-    public static readonly Vector3 HandAngles = new(-90f, 0f, 0f);
+    public static readonly Vector3 HandAngles = new(90f, 0f, 0f);
 
     public static Transform Add(Kelvo_PlayerBehavior player)
     {

@@ -3,7 +3,10 @@ using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Player;
 
-/// <summary>Puts the hit event into the swing clips of a character's tool layer, halfway through each swing.</summary>
+/// <summary>
+/// Puts the hit event into the swing clips of a character's tool layer, halfway through each swing, and sends each
+/// finished swing back to the layer's rest, so the next swing plays from its start again.
+/// </summary>
 public static class SwingHitEvents
 {
     public const string Function = nameof(Kelvo_PlayerAnimationHandler.OnHit);
@@ -25,8 +28,9 @@ public static class SwingHitEvents
         foreach (var name in SwingStates)
         {
             var state = layer.FindState(name);
-            if (state is null || state.Events.Exists(e => e.Function == Function)) continue;
-            state.AddEvent(HitTime, Function);
+            if (state is null) continue;
+            if (!state.Events.Exists(e => e.Function == Function)) state.AddEvent(HitTime, Function);
+            if (state.Transitions.Count == 0 && layer.DefaultState.Length > 0) state.AddTransition(layer.DefaultState).AfterExitTime();
         }
     }
 }

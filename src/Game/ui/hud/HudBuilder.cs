@@ -132,9 +132,13 @@ public static class HudBuilder
         slot.icon.RaycastTarget = false;
         slot.icon.RectTransform.Stretch(10f, 10f, 10f, 10f);
 
-        slot.capacityText = UIBuilder.CreateLabel("Capacity", back.RectTransform, "1", 26f);
-        slot.capacityText.Alignment = UIAlignment.LowerRight;
-        slot.capacityText.RectTransform.Stretch(6f, 8f, 4f, 6f);
+        // The count sits on a dark tab in the lower-right corner, readable over any icon.
+        var tab = UIBuilder.CreateImage("CapacityTab", back.RectTransform, Panel);
+        tab.CornerRadius = 10f;
+        tab.RaycastTarget = false;
+        Place(tab.RectTransform, new Vector2(1f, 0f), new Vector2(-26f, 16f), new Vector2(48f, 30f));
+        slot.capacityText = UIBuilder.CreateLabel("Capacity", tab.RectTransform, "1", 24f);
+        slot.capacityText.RectTransform.Stretch();
 
         slot.adsImage = UIBuilder.CreateImage("Ads", back.RectTransform, FrameColor);
         Place(slot.adsImage.RectTransform, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(22f, 22f));
