@@ -41,6 +41,22 @@ public sealed class CrusherTests
     }
 
     [Fact]
+    public void ALogFlyingIntoThePlayersBagIsNotTakenByTheCrusherItPasses()
+    {
+        using var rig = new CampRig();
+        var player = rig.AddPlayer(rig.Crusher.Transform.Position + new Vector3(0f, 0.01f, -1.5f));
+        rig.Load();
+        var log = rig.Drop(ToolType.Wood, rig.Crusher.Transform.Position + new Vector3(3.5f, 0.3f, 0f));
+        log.myRigid!.UseGravity = false;
+        rig.Host.Step();
+        log.HoldObj();
+        Assert.True(log.FlyToPlayer);
+        rig.Host.AdvanceScaled(0.2);
+        Assert.Equal(0, DataManager.UserPlank);
+        Assert.False(log.IsDestroyed);
+    }
+
+    [Fact]
     public void TheMachineRunsForItsClipAndTurnsItsRollersThenRestsAgain()
     {
         using var rig = new CampRig();

@@ -15,6 +15,8 @@ public sealed class FiveDayRunTests
     /// <summary>Game seconds allowed for five days and nights, their fades included, with room to spare.</summary>
     public const double MaxSeconds = 2400;
 
+    public const int ForestSeed = 11;
+
     [Fact]
     public void FiveDaysFromAFreshSaveWithAPlayerWhoChopsAndFeedsTheFireKeepAConsistentSave()
     {
@@ -24,6 +26,8 @@ public sealed class FiveDayRunTests
         int wood;
         using (var boot = new BootFixture(store: store))
         {
+            // The forest grows the same way every run.
+            boot.OnGameScene(game => game.worldController!.worldBehavior!.Random = new Random(ForestSeed));
             StartFirstLaunch(boot);
 
             // The world puts the player on its spawn point a moment after it is built; the pilot starts after that.

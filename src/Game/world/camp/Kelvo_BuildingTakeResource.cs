@@ -48,11 +48,12 @@ public abstract class Kelvo_BuildingTakeResource : Kelvo_BaseBuilding
 
     /// <summary>
     /// An item thrown into the trigger: only inventory items count, and only kinds the building takes; a counted
-    /// item is used up.
+    /// item is used up. An item on its way into the player's bag is left to arrive there.
     /// </summary>
     public virtual void ReceiveResource(Kelvo_BaseResource resource)
     {
-        if (resource is not Kelvo_InventoryResource || resource.IsDestroyed) return;
+        // A log flying into the player's bag was picked, not thrown, even when its flight crosses the trigger.
+        if (resource is not Kelvo_InventoryResource || resource.IsDestroyed || resource.FlyToPlayer) return;
         if (!TakeItem(resource.ToolType)) return;
         if (resource.IsHold) Kelvo_UIGame.FuncActive(resource, false);
         resource.Return();
