@@ -2,6 +2,7 @@ using Campfire.Desktop.Audio;
 using Campfire.Desktop.Controls;
 using Campfire.Desktop.Launch;
 using Campfire.Desktop.Rendering;
+using Campfire.Desktop.Ui;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
@@ -33,18 +34,21 @@ public sealed class DesktopHost
         using var window = GameWindow.TryOpen();
         if (window is null) return ExitCodes.NoWindow;
         using var audio = DesktopAudio.Open();
+        using var sound = RaylibAudioOutput.Attach(app, audio.IsAvailable);
         using var renderer = new SceneRenderer();
+        using var ui = DesktopUi.Attach(app);
 
         GameLaunch.Start(app);
+        if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
         var result = options.Mode == LaunchMode.Screenshot
-            ? RunForScreenshot(app, window, renderer)
-            : Play(app, window, renderer);
+            ? RunForScreenshot(app, window, renderer, ui)
+            : Play(app, window, renderer, ui);
         app.Quit();
         (app.Store as IDisposable)?.Dispose();
         return result;
     }
 
-    private int Play(App app, GameWindow window, SceneRenderer renderer)
+    private int Play(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
         var frameRate = -1;
         while (!window.CloseRequested && !app.QuitRequested)
@@ -59,24 +63,28 @@ public sealed class DesktopHost
             if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
             else keyboard.Poll(app.Input);
             mouse.Poll();
+            ui.BeforeStep(app, window.Width, window.Height, mouse.Current, Raylib.IsWindowFocused());
             app.Step(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            ui.Draw(app);
             Raylib.EndDrawing();
         }
 
         return ExitCodes.Success;
     }
 
-    private int RunForScreenshot(App app, GameWindow window, SceneRenderer renderer)
+    private int RunForScreenshot(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
         var path = options.ScreenshotPath!;
         Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
+            ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(HeadlessHost.FrameSeconds);
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            ui.Draw(app);
             if (frame == options.Frames)
             {
                 var picture = CapturedFrame.FromScreen();

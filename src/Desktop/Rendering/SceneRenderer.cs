@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes meshes = new();
     private readonly SceneShader shader = new();
     private readonly FrameLighting lighting = new();
+    private readonly EffectsRenderer effects = new();
     private readonly List<ShapePart> parts = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = new();
 
@@ -54,11 +55,13 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        effects.Draw(app, view);
         Raylib.EndMode3D();
     }
 
     public void Dispose()
     {
+        effects.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }

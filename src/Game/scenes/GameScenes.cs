@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
 
@@ -8,6 +9,13 @@ public static class GameScenes
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
+        // "--scene world" opens the world alone in place of the showcase.
+        if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            app.Scenes.Register(ShowcaseScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
+            return;
+        }
+
         ShowcaseScene.Register(app);
     }
 }

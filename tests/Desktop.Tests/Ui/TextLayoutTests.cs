@@ -1,0 +1,107 @@
+using System.Globalization;
+using Campfire.Desktop.Ui;
+
+namespace Campfire.Desktop.Tests.Ui;
+
+/// <summary>Shaping and line breaking with the committed fonts; no window needed.</summary>
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontLibrary fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+    private readonly TextLayoutEngine layout;
+
+    public TextLayoutTests() => layout = new TextLayoutEngine(fonts);
+
+    public void Dispose() => fonts.Dispose();
+
+    [Fact]
+    public void EveryFontIsCommittedAndLoads() => Assert.Equal(6, fonts.Count);
+
+    [Theory]
+    [InlineData("स्व")]
+    [InlineData("न्द")]
+    [InlineData("क्ष")]
+    public void DevanagariConsonantsJoinIntoConjuncts(string cluster)
+    {
+        var run = SingleRun(cluster, "Hindi");
+        Assert.Equal("NotoSansDevanagari-Regular", run.Face.Name);
+        Assert.True(run.Glyphs.Length < cluster.Length, $"{cluster} gave {run.Glyphs.Length} glyphs for {cluster.Length} characters");
+    }
+
+    [Fact]
+    public void TheDevanagariVowelSignIIsDrawnBeforeItsConsonant()
+    {
+        var run = SingleRun("कि", "Hindi");
+        var ka = run.Face.Typeface.GetGlyph('क');
+        Assert.Equal(2, run.Glyphs.Length);
+        Assert.NotEqual(ka, run.Glyphs[0]);
+        Assert.Equal(ka, run.Glyphs[1]);
+        Assert.True(run.Positions[0].X < run.Positions[1].X);
+    }
+
+    [Theory]
+    [InlineData("สู่", "ส")]
+    [InlineData("ต้", "ต")]
+    [InlineData("ป์", "ป")]
+    public void ThaiMarksSitOnTheirLetterWithoutAdvancing(string marked, string bare)
+    {
+        var withMarks = SingleRun(marked, "Thai");
+        var alone = SingleRun(bare, "Thai");
+        Assert.Equal(alone.Width, withMarks.Width, 1);
+        Assert.Equal(marked.Length, withMarks.Glyphs.Length);
+    }
+
+    [Fact]
+    public void APunctuationMarkTheScriptsFontLacksComesFromTheNextFontInTheChain()
+    {
+        var line = Assert.Single(layout.Layout("ไทย: ยินดี", 30, float.PositiveInfinity, "Thai").Lines);
+        Assert.Equal(new[] { "NotoSansThai-Regular", "NotoSans-Regular", "NotoSansThai-Regular" }, line.Runs.Select(r => r.Face.Name));
+    }
+
+    [Fact]
+    public void ChineseJapaneseAndKoreanEachUseTheirOwnFaceAlsoForTheDigitsAmongThem()
+    {
+        Assert.Equal(new[] { "NotoSansCJKjp-Regular" }, Faces("レベル 3", "Japanese"));
+        Assert.Equal(new[] { "NotoSansCJKsc-Regular" }, Faces("等级 3", "Chinese"));
+        Assert.Equal(new[] { "NotoSansCJKkr-Regular" }, Faces("레벨 3", "Korean"));
+        Assert.Equal(new[] { "NotoSans-Regular" }, Faces("Tiếng Việt", "Vietnamese"));
+        Assert.Equal(new[] { "NotoSansCJKsc-Regular" }, Faces("日本語", "Chinese"));
+    }
+
+    [Theory]
+    [InlineData("Welcome to the camp!", "English", 160f)]
+    [InlineData("欢迎来到营地！", "Chinese", 70f)]
+    [InlineData("ยินดีต้อนรับสู่แคมป์!", "Thai", 90f)]
+    public void LinesBreakWithinTheWidthAndNeverSplitALetterFromItsMarks(string text, string language, float width)
+    {
+        var laidOut = layout.Layout(text, 30, width, language);
+
+        Assert.True(laidOut.Lines.Count > 1);
+        Assert.All(laidOut.Lines, line => Assert.True(line.Width <= width + 0.01f, $"a line of {line.Width}"));
+        Assert.True(laidOut.Height >= laidOut.Lines.Count * 30f);
+        var starts = laidOut.Lines.Select(line => line.Runs[0].Text[0]).ToArray();
+        Assert.All(starts, start => Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(start)));
+        Assert.DoesNotContain('！', starts);
+        Assert.DoesNotContain('!', starts);
+        Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(laidOut.Lines.SelectMany(l => l.Runs).Select(r => r.Text)));
+    }
+
+    [Fact]
+    public void TheMeasurerAgreesWithTheLayoutAndGrowsWithTheSize()
+    {
+        var measurer = new SkiaTextMeasurer(layout);
+        var small = measurer.Measure("Spielen", 20, float.PositiveInfinity, "German");
+        var large = measurer.Measure("Spielen", 40, float.PositiveInfinity, "German");
+        var laidOut = layout.Layout("Spielen", 20, float.PositiveInfinity, "German");
+
+        Assert.Equal(laidOut.Width, small.X, 3);
+        Assert.Equal(laidOut.Height, small.Y, 3);
+        Assert.Equal(2f * small.X, large.X, 0);
+    }
+
+    private ShapedRun SingleRun(string text, string language) => Assert.Single(Runs(text, language));
+
+    private IReadOnlyList<ShapedRun> Runs(string text, string language) =>
+        Assert.Single(layout.Layout(text, 40, float.PositiveInfinity, language).Lines).Runs;
+
+    private string[] Faces(string text, string language) => Runs(text, language).Select(r => r.Face.Name).Distinct().ToArray();
+}
