@@ -336,7 +336,7 @@ public sealed class Animator : Behaviour
 
     private bool Holds(AnimatorCondition condition)
     {
-        var slot = parameters.Find(StringToHash(condition.Parameter));
+        var slot = parameters.Find(condition.ParameterHash);
         if (slot is null)
         {
             ReportOnce($"parameter {condition.Parameter}", $"Animator on {Name}: a transition tests the missing parameter {condition.Parameter}");
@@ -379,7 +379,7 @@ public sealed class Animator : Behaviour
 
         foreach (var condition in transition.Conditions)
         {
-            var slot = parameters.Find(StringToHash(condition.Parameter));
+            var slot = parameters.Find(condition.ParameterHash);
             if (slot is { Type: AnimatorParameterType.Trigger }) slot.BoolValue = false;
         }
 
@@ -425,15 +425,7 @@ public sealed class Animator : Behaviour
         layer.Enter(state, float.IsNaN(normalizedTime) ? 0d : normalizedTime, Now());
     }
 
-    private static AnimatorState? FindState(AnimatorLayerRuntime layer, int hash)
-    {
-        foreach (var state in layer.Definition.States)
-        {
-            if (StringToHash(state.Name) == hash || StringToHash($"{layer.Definition.Name}.{state.Name}") == hash) return state;
-        }
-
-        return null;
-    }
+    private static AnimatorState? FindState(AnimatorLayerRuntime layer, int hash) => layer.FindState(hash);
 
     private void SetFloat(int id, float value, string? name)
     {

@@ -6,7 +6,8 @@ namespace Campfire.Engine.Animation;
 
 /// <summary>
 /// The description an animator plays: parameters, layers, states with their clip lengths, events and transitions.
-/// It is data: built in code or read from JSON, and shared by every animator that uses it.
+/// It is data: built in code or read from JSON, and shared by every animator that uses it. Treat its layers and
+/// states as fixed once an animator plays it; swap in another controller to change them.
 /// </summary>
 public sealed class AnimatorController
 {

@@ -3,11 +3,18 @@ namespace Campfire.Engine.Animation;
 /// <summary>The live state of one layer of one animator.</summary>
 internal sealed class AnimatorLayerRuntime
 {
+    private readonly Dictionary<int, AnimatorState> statesByHash = new();
+
     public AnimatorLayerRuntime(AnimatorLayer definition, int index)
     {
         Definition = definition;
         Index = index;
         Weight = DefaultWeight;
+        foreach (var state in definition.States)
+        {
+            statesByHash.TryAdd(Animator.StringToHash(state.Name), state);
+            statesByHash.TryAdd(Animator.StringToHash($"{definition.Name}.{state.Name}"), state);
+        }
     }
 
     public AnimatorLayer Definition { get; }
@@ -30,6 +37,9 @@ internal sealed class AnimatorLayerRuntime
     public double? ResumeAt { get; set; }
 
     public string FullPath => State is null ? "" : $"{Definition.Name}.{State.Name}";
+
+    /// <summary>The state whose name or "Layer.State" path has this hash.</summary>
+    public AnimatorState? FindState(int hash) => statesByHash.GetValueOrDefault(hash);
 
     public void Enter(AnimatorState state, double normalizedTime, double now)
     {
