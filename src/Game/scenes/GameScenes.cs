@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.Player;
 using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
@@ -13,6 +14,13 @@ public static class GameScenes
         if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
         {
             app.Scenes.Register(ShowcaseScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
+            return;
+        }
+
+        // "--scene player" opens the world with the player walking in it.
+        if (string.Equals(scene, PlayerShowcase.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            app.Scenes.Register(ShowcaseScene.BuildIndex, PlayerShowcase.Name, PlayerShowcase.Build);
             return;
         }
 

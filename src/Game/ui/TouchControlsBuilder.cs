@@ -1,0 +1,52 @@
+using System.Numerics;
+using Campfire.Engine;
+using Campfire.Engine.UI;
+using Campfire.Game.Foundations;
+
+namespace Campfire.Game.UI;
+
+/// <summary>
+/// Lays the touch areas over the play view: the floating joystick on the left half, the camera drag area on the
+/// right half, both invisible until touched (the joystick's ring shows under the finger). They sit first among
+/// their parent's children, so the HUD's buttons drawn later stay on top of them.
+/// </summary>
+public static class TouchControlsBuilder
+{
+    public const float RingSize = 220f;
+    public const float HandleSize = 90f;
+
+    private static readonly Color RingColor = new(1f, 1f, 1f, 0.25f);
+    private static readonly Color HandleColor = new(1f, 1f, 1f, 0.6f);
+
+    public static TouchControls Create(RectTransform parent)
+    {
+        var joystickArea = Half(parent, "JoystickArea", left: true);
+        var ring = UIBuilder.CreateImage("Ring", joystickArea, RingColor).RectTransform;
+        ring.AnchorMin = ring.AnchorMax = Vector2.Zero;
+        ring.SizeDelta = new Vector2(RingSize, RingSize);
+        ring.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = UIBuilder.CreateImage("Handle", ring, HandleColor).RectTransform;
+        handle.SizeDelta = new Vector2(HandleSize, HandleSize);
+        handle.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var joystick = joystickArea.GameObject.AddComponent<Kelvo_Joystick>();
+        joystick.Background = ring;
+        joystick.Handle = handle;
+
+        var cameraArea = Half(parent, "CameraDragArea", left: false).GameObject.AddComponent<Kelvo_CameraTouchController>();
+        cameraArea.SetSensitivity(DataManager.Instance is not null ? DataManager.SettingSensitivity : PrefData.SettingSensitivity);
+        joystickArea.SetAsFirstSibling();
+        cameraArea.GameObject.GetComponent<RectTransform>()!.SetSiblingIndex(1);
+        return new TouchControls(joystick, cameraArea);
+    }
+
+    private static RectTransform Half(RectTransform parent, string name, bool left)
+    {
+        var area = UIBuilder.CreateImage(name, parent, Color.Clear).RectTransform;
+        area.AnchorMin = new Vector2(left ? 0f : 0.5f, 0f);
+        area.AnchorMax = new Vector2(left ? 0.5f : 1f, 1f);
+        area.Pivot = Vector2.Zero;
+        area.SizeDelta = Vector2.Zero;
+        area.AnchoredPosition = Vector2.Zero;
+        return area;
+    }
+}
