@@ -3,9 +3,8 @@ using Raylib_cs;
 namespace Campfire.Desktop.Controls;
 
 /// <summary>
-/// Reads the mouse each frame. The mouse is the game's first finger: when the UI canvas and its pointer events
-/// exist, this is where the host turns these samples into finger down, drag and up. Until then nothing reads
-/// <see cref="Current"/>.
+/// Reads the mouse each frame. The mouse is the game's first finger: the interface's pointer feed
+/// (<see cref="Campfire.Desktop.Ui.PointerFeed"/>) turns these samples into finger down, drag and up.
 /// </summary>
 public sealed class MousePointer
 {
