@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Campfire.Desktop.Rendering;
 using Campfire.Engine;
+using Campfire.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Campfire.Desktop.Tests;
@@ -56,8 +57,9 @@ public sealed class ProgramTests
             var picture = CapturedFrame.Load(shot);
             Assert.NotNull(picture);
             Assert.True(picture.Height > picture.Width, $"The window is {picture.Width} x {picture.Height}, not portrait");
-            Assert.Equal(Pixels.From(scenes.ShowcaseSky), picture[picture.Width / 2, 0]);
-            Assert.True(Pixels.DistinctColors(picture) > 200, "The screenshot is nearly blank");
+            // The game opens on the boot's loading screen.
+            Assert.Equal(Pixels.From(BootScreens.Night), picture[picture.Width / 2, 0]);
+            Assert.True(Pixels.DistinctColors(picture) > 20, "The loading screen is blank");
         }
         finally
         {

@@ -1,6 +1,7 @@
 using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
+using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop.Tests;
 
@@ -32,7 +33,8 @@ public sealed class RenderedScenes
             using var renderer = new SceneRenderer();
             Capture(renderer, ShowcaseName, app =>
             {
-                GameLaunch.Start(app);
+                ShowcaseScene.Register(app);
+                app.Scenes.LoadScene(ShowcaseScene.BuildIndex);
                 ShowcaseSky = app.RenderSettings.SkyTint;
                 ShowcaseFog = app.RenderSettings.FogColor;
             });

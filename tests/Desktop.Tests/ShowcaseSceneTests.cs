@@ -4,15 +4,15 @@ using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop.Tests;
 
-/// <summary>The showcase world, built headless: what the desktop shows first.</summary>
+/// <summary>The showcase world, built headless.</summary>
 [Collection(DesktopCollection.Name)]
 public sealed class ShowcaseSceneTests
 {
     [Fact]
-    public void Scene_zero_is_the_showcase_with_a_main_camera_that_sees_the_camp()
+    public void The_showcase_has_a_main_camera_that_sees_the_camp()
     {
         using var host = new HeadlessHost();
-        GameLaunch.Start(host.App);
+        OpenShowcase(host.App);
         host.Step();
 
         Assert.Equal(ShowcaseScene.BuildIndex, host.App.Scenes.ActiveScene.BuildIndex);
@@ -30,7 +30,7 @@ public sealed class ShowcaseSceneTests
     public void Trees_of_two_kinds_stand_upright_with_their_crowns_above_their_trunks()
     {
         using var host = new HeadlessHost();
-        GameLaunch.Start(host.App);
+        OpenShowcase(host.App);
 
         var trees = host.App.Scenes.ActiveScene.RootObjects.Where(o => o.Transform.Find("Trunk") is not null).ToArray();
         Assert.True(trees.Length >= 4, $"Only {trees.Length} trees");
@@ -54,7 +54,7 @@ public sealed class ShowcaseSceneTests
     public void The_camp_has_an_unlit_flame_a_tilted_sun_and_fog()
     {
         using var host = new HeadlessHost();
-        GameLaunch.Start(host.App);
+        OpenShowcase(host.App);
 
         var renderers = host.App.FindObjectsOfType<MeshRenderer>().ToArray();
         Assert.Contains(renderers, r => r.Unlit && r.Name == "Flame");
@@ -67,5 +67,11 @@ public sealed class ShowcaseSceneTests
         Assert.True(look.FogEnabled);
         Assert.True(look.FogStart < look.FogEnd);
         Assert.NotEqual(look.SkyTint, look.FogColor);
+    }
+
+    private static void OpenShowcase(App app)
+    {
+        ShowcaseScene.Register(app);
+        app.Scenes.LoadScene(ShowcaseScene.BuildIndex);
     }
 }

@@ -6,6 +6,9 @@ namespace Campfire.Engine;
 /// </summary>
 public sealed class SceneLoadOperation
 {
+    /// <summary>The progress of a load that has finished loading and waits for its activation.</summary>
+    public const float HeldProgress = 0.9f;
+
     internal SceneLoadOperation(int buildIndex, int loadFrames)
     {
         BuildIndex = buildIndex;

@@ -71,7 +71,10 @@ public sealed class SceneManager
             if (operation.FramesLoaded < operation.LoadFrames)
             {
                 operation.FramesLoaded++;
-                operation.Progress = 0.9f * operation.FramesLoaded / operation.LoadFrames;
+                // A finished load reports exactly 0.9, so callers can test "progress >= 0.9".
+                operation.Progress = operation.FramesLoaded == operation.LoadFrames
+                    ? SceneLoadOperation.HeldProgress
+                    : SceneLoadOperation.HeldProgress * operation.FramesLoaded / operation.LoadFrames;
                 continue;
             }
 

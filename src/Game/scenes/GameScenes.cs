@@ -4,26 +4,31 @@ using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
 
-/// <summary>Registers every scene of the game by build index.</summary>
+/// <summary>Registers every scene of the game by build index: the boot scene opens first and loads the game scene.</summary>
 public static class GameScenes
 {
+    /// <summary>Scenes that "--scene NAME" opens alone, in place of the boot, to look at one part of the game.</summary>
+    private static readonly (string Name, Action<Scene> Build)[] Showcases =
+    {
+        (WorldShowcase.Name, WorldShowcase.Build),
+        (PlayerShowcase.Name, PlayerShowcase.Build),
+    };
+
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        // "--scene world" opens the world alone in place of the showcase.
-        if (app.Settings.Options.TryGetValue("scene", out var scene) && string.Equals(scene, WorldShowcase.Name, StringComparison.OrdinalIgnoreCase))
+        if (app.Settings.Options.TryGetValue("scene", out var scene))
         {
-            app.Scenes.Register(ShowcaseScene.BuildIndex, WorldShowcase.Name, WorldShowcase.Build);
-            return;
+            foreach (var (name, build) in Showcases)
+            {
+                if (!string.Equals(scene, name, StringComparison.OrdinalIgnoreCase)) continue;
+                app.Scenes.Register(BootScene.BuildIndex, name, build);
+                return;
+            }
         }
 
-        // "--scene player" opens the world with the player walking in it.
-        if (string.Equals(scene, PlayerShowcase.Name, StringComparison.OrdinalIgnoreCase))
-        {
-            app.Scenes.Register(ShowcaseScene.BuildIndex, PlayerShowcase.Name, PlayerShowcase.Build);
-            return;
-        }
-
+        BootScene.Register(app);
+        GameScene.Register(app);
         ShowcaseScene.Register(app);
     }
 }

@@ -4,12 +4,13 @@ using Campfire.Engine;
 namespace Campfire.Game.Scenes;
 
 /// <summary>
-/// A small world of primitives to look at until the boot and game scenes exist: a clearing with a campfire,
-/// pines and broadleaf trees around it, an afternoon sun and a light fog, seen from behind and above the camp.
+/// A small world of primitives for checking the renderer: a clearing with a campfire, pines and broadleaf trees
+/// around it, an afternoon sun and a light fog, seen from behind and above the camp. It is not part of the game's
+/// flow; it is opened by its build index.
 /// </summary>
 public static class ShowcaseScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = 2;
     public const string Name = "Showcase";
 
     public static readonly Vector3 CampCentre = Vector3.Zero;

@@ -3,6 +3,7 @@ using Campfire.Desktop.Ui;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
 using Campfire.Engine.UI;
+using Campfire.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Campfire.Desktop.Tests.Ui;
@@ -23,7 +24,8 @@ public sealed class UiWindowTests
         using var window = GameWindow.TryOpen(new WindowSize(Width, Height), out var failure);
         if (!DisplayRequirement.Check(window is not null, failure, output)) return;
         using var host = new HeadlessHost();
-        GameLaunch.Start(host.App);
+        ShowcaseScene.Register(host.App);
+        host.App.Scenes.LoadScene(ShowcaseScene.BuildIndex);
         using var ui = DesktopUi.Attach(host.App);
         var labels = UiTestCanvas.Build(host.App);
         using var renderer = new SceneRenderer();

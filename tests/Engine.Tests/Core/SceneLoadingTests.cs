@@ -53,7 +53,8 @@ public sealed class SceneLoadingTests
         operation.Completed += _ => completions++;
 
         host.Advance(3);
-        Assert.Equal(0.9f, operation.Progress, 3);
+        Assert.True(operation.Progress >= 0.9f, $"A held load stops at {operation.Progress:R}, below 0.9");
+        Assert.Equal(0.9f, operation.Progress);
         Assert.False(operation.IsDone);
         Assert.False(built);
 

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Campfire.Engine;
+using Campfire.Engine.UI;
+using Campfire.Game.Services;
+
+namespace Campfire.Game.Scenes;
+
+/// <summary>
+/// The boot object's screens, on a canvas above the game's: the first loading screen with its bar, the reload
+/// screen, the wipe, the resume-ad cover, the toasts and the consent form.
+/// </summary>
+public static class BootScreens
+{
+    public const int SortingOrder = 100;
+    public const int ConsentSortingOrder = 200;
+    public const int ToastSlots = 3;
+
+    /// <summary>The wipe's panels move by fixed distances; scaled up they clear a 720 x 1280 screen.</summary>
+    public const float WipeScale = 1.2f;
+
+    public static readonly Color Night = new(0.07f, 0.09f, 0.14f);
+    public static readonly Color BarFrame = new(0.05f, 0.05f, 0.06f, 0.85f);
+
+    private static readonly Vector2 BarSize = new(420f, 34f);
+
+    public static void Build(InitGame init, Transform boot)
+    {
+        var canvas = ScreenKit.Canvas("BootCanvas", SortingOrder, boot);
+        var root = canvas.RectTransform;
+
+        init.loadingFirst = BuildFirstLoading(init, root);
+        init.uiLoadingInit = BuildReloadScreen(root);
+        init.uiLoadingFade = BuildWipe(root);
+        init.loadingAoa = BuildAoaCover(root);
+        BuildToasts(init, root);
+        BuildConsentForm(boot);
+    }
+
+    private static GameObject BuildFirstLoading(InitGame init, RectTransform root)
+    {
+        var screen = ScreenKit.Fill("LoadingFirst", root);
+        var background = ScreenKit.Box("Background", screen, Night, Vector2.Zero, new Vector2(720f, 1280f));
+        var fitter = screen.GameObject.AddComponent<SizeBgInit>();
+        fitter.bg = background.RectTransform;
+        fitter.canvasScaler = root.GetComponent<CanvasScaler>();
+        AddCampfireArt(screen);
+        ScreenKit.Text("Title", screen, "game_title", 88f, new Vector2(0f, 330f), new Vector2(640f, 130f));
+        var (_, fill) = AddBar(screen, new Vector2(0f, 107f));
+        init.fillProcess = fill;
+        ScreenKit.Text("Loading", screen, "loading", 30f, new Vector2(0f, 160f), new Vector2(500f, 50f)).RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        screen.GameObject.SetActive(false);
+        return screen.GameObject;
+    }
+
+    private static UILoadingInit BuildReloadScreen(RectTransform root)
+    {
+        var screen = ScreenKit.Fill("UILoadingInit", root);
+        var loading = screen.GameObject.AddComponent<UILoadingInit>();
+        ScreenKit.FillBox("Background", screen, Night);
+        AddCampfireArt(screen);
+        var (frame, fill) = AddBar(screen, UILoadingInit.BarCentred);
+        loading.bgFill = frame;
+        loading.fill = fill;
+        ScreenKit.Text("Loading", screen, "loading", 30f, new Vector2(0f, 160f), new Vector2(500f, 50f)).RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        screen.GameObject.SetActive(false);
+        return loading;
+    }
+
+    private static UILoadingFade BuildWipe(RectTransform root)
+    {
+        var screen = ScreenKit.Fill("UILoadingFade", root);
+        var wipe = screen.GameObject.AddComponent<UILoadingFade>();
+        var stage = UIBuilder.CreateRect("Panels", screen);
+        stage.SizeDelta = new Vector2(720f, 1280f);
+        stage.LocalScale = new Vector2(WipeScale, WipeScale);
+        wipe.left = WipePanel(stage, "Left", new Vector2(1f, 0.5f), new Vector2(-UILoadingFade.OpenX, 0f), new Vector2(720f, 1400f));
+        wipe.right = WipePanel(stage, "Right", new Vector2(0f, 0.5f), new Vector2(UILoadingFade.OpenX, 0f), new Vector2(720f, 1400f));
+        wipe.top = WipePanel(stage, "Top", new Vector2(0.5f, 0f), new Vector2(0f, UILoadingFade.OpenY), new Vector2(1600f, 720f));
+        wipe.bot = WipePanel(stage, "Bottom", new Vector2(0.5f, 1f), new Vector2(0f, -UILoadingFade.OpenY), new Vector2(1600f, 720f));
+        screen.GameObject.SetActive(false);
+        return wipe;
+    }
+
+    private static RectTransform WipePanel(RectTransform stage, string name, Vector2 pivot, Vector2 rest, Vector2 size)
+    {
+        var panel = UIBuilder.CreateImage(name, stage, Color.Black).RectTransform;
+        panel.Pivot = pivot;
+        panel.SizeDelta = size;
+        panel.AnchoredPosition = rest;
+        return panel;
+    }
+
+    private static GameObject BuildAoaCover(RectTransform root)
+    {
+        var cover = ScreenKit.FillBox("LoadingAoa", root, Color.Black);
+        ScreenKit.Text("Loading", cover.RectTransform, "loading", 34f, Vector2.Zero, new Vector2(500f, 60f));
+        cover.GameObject.SetActive(false);
+        return cover.GameObject;
+    }
+
+    private static void BuildToasts(InitGame init, RectTransform root)
+    {
+        var slots = new GameObject?[ToastSlots];
+        var labels = new Label?[ToastSlots];
+        for (var i = 0; i < ToastSlots; i++)
+        {
+            var slot = ScreenKit.Box("Toast" + i, root, new Color(0f, 0f, 0f, 0.72f), new Vector2(0f, 330f - i * 92f), new Vector2(580f, 76f), 22f);
+            slot.RaycastTarget = false;
+            labels[i] = ScreenKit.Text("Text", slot.RectTransform, string.Empty, 30f, Vector2.Zero, new Vector2(560f, 70f));
+            slots[i] = slot.GameObject;
+            slot.GameObject.SetActive(false);
+        }
+
+        init.notifies = slots;
+        init.txtNotifies = labels;
+    }
+
+    private static void BuildConsentForm(Transform boot)
+    {
+        var canvas = ScreenKit.Canvas("ConsentCanvas", ConsentSortingOrder, boot);
+        var form = canvas.GameObject.AddComponent<ConsentForm>();
+        var panel = ScreenKit.Fill("ConsentForm", canvas.RectTransform);
+        ScreenKit.FillBox("Background", panel, ScreenKit.Dim);
+        var box = ScreenKit.Box("Panel", panel, ScreenKit.PanelColor, Vector2.Zero, new Vector2(620f, 640f), 28f).RectTransform;
+        ScreenKit.Text("Title", box, "consent_title", 48f, new Vector2(0f, 240f), new Vector2(560f, 80f));
+        ScreenKit.Text("Body", box, "consent_text", 30f, new Vector2(0f, 40f), new Vector2(540f, 280f));
+        form.acceptButton = ScreenKit.Button("Accept", box, "consent_accept", ScreenKit.AccentColor, new Vector2(0f, -145f), new Vector2(420f, 90f));
+        form.declineButton = ScreenKit.Button("Decline", box, "consent_decline", ScreenKit.QuietColor, new Vector2(0f, -248f), new Vector2(420f, 80f));
+        form.panel = panel.GameObject;
+    }
+
+    /// <summary>Logs and a flame drawn from boxes, above the title.</summary>
+    private static void AddCampfireArt(RectTransform screen)
+    {
+        var art = UIBuilder.CreateRect("Campfire", screen, new Vector2(0f, 40f), new Vector2(300f, 300f));
+        ScreenKit.Box("Glow", art, new Color(0.93f, 0.55f, 0.18f, 0.18f), new Vector2(0f, 10f), new Vector2(300f, 300f), 150f);
+        ScreenKit.Box("LogA", art, new Color(0.45f, 0.28f, 0.15f), new Vector2(0f, -95f), new Vector2(230f, 34f), 17f);
+        ScreenKit.Box("LogB", art, new Color(0.38f, 0.23f, 0.12f), new Vector2(0f, -70f), new Vector2(190f, 30f), 15f);
+        ScreenKit.Box("Flame", art, new Color(0.96f, 0.45f, 0.1f), new Vector2(0f, -5f), new Vector2(120f, 150f), 60f);
+        ScreenKit.Box("Core", art, new Color(1f, 0.82f, 0.32f), new Vector2(0f, -25f), new Vector2(64f, 90f), 32f);
+    }
+
+    /// <summary>A bar anchored at the bottom centre: its dark frame and the fill inside it.</summary>
+    private static (RectTransform Frame, Image Fill) AddBar(RectTransform screen, Vector2 position)
+    {
+        var frame = ScreenKit.Box("BarFrame", screen, BarFrame, position, BarSize + new Vector2(12f, 12f), 23f).RectTransform;
+        frame.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var fill = ScreenKit.Box("Bar", frame, ScreenKit.AccentColor, Vector2.Zero, BarSize, 17f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        return (frame, fill);
+    }
+}
