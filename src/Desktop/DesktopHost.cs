@@ -36,7 +36,7 @@ public sealed class DesktopHost
         using var window = GameWindow.TryOpen();
         if (window is null) return ExitCodes.NoWindow;
         using var audio = DesktopAudio.Open();
-        using var sound = RaylibAudioOutput.Attach(app, audio.IsAvailable);
+        using var sound = RaylibAudioOutput.Attach(app, audio);
         using var renderer = new SceneRenderer();
         using var ui = DesktopUi.Attach(app);
 
