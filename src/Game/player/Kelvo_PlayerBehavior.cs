@@ -71,6 +71,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         _playerBehavior = this;
         InitialiseMovement();
         _isRunning = false;
+        InitialiseInteraction();
 
         _initData = LoadPlayerData();
         if (DataManager.UserHungry < 0)
@@ -102,11 +103,6 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     /// <summary>Puts on a skin. Only the default rig exists yet, so this records the choice.</summary>
     public void ChangeSkinPlayer(int skinId) => idSkin = skinId;
 
-    public override void OnResourceNodeHit()
-    {
-        // The swing-hit relay of the interaction layer lands here; nothing to hit until resource nodes exist.
-    }
-
     /// <summary>Receiver of an animation event; does nothing.</summary>
     public void EffectAttack()
     {
@@ -122,6 +118,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         if (!_inited || _isDead) return;
         UpdateHunger();
         UpdateFootsteps();
+        UpdateNearestItem();
         UpdateEasyModeInteract();
     }
 

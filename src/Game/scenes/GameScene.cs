@@ -30,6 +30,8 @@ public static class GameScene
         game.gameData = content.GameData;
 
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
+        ResourceTemplates.FillPools(game.objPool, content.GameData.ToolData);
+        MeleeToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         game.worldController = AddWorld(content, game.objPool, game.camController);
@@ -48,6 +50,7 @@ public static class GameScene
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
         world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
+        PlayerInteractionBuilder.Add(world.playerBehavior);
         cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
@@ -55,7 +58,7 @@ public static class GameScene
         world.environmentController = built.Environment;
         world.directLight = built.Sun;
         WorldLinks.Weather = built.Weather;
-        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models);
+        pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
         // The camp's look until the campfire of the world's own content stands here.
         var campfire = content.Models.Find(CampfireModel);

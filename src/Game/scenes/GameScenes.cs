@@ -1,5 +1,6 @@
 using Campfire.Engine;
 using Campfire.Game.Player;
+using Campfire.Game.UI;
 using Campfire.Game.World;
 
 namespace Campfire.Game.Scenes;
@@ -12,6 +13,7 @@ public static class GameScenes
     {
         (WorldShowcase.Name, WorldShowcase.Build),
         (PlayerShowcase.Name, PlayerShowcase.Build),
+        (HudShowcase.Name, HudShowcase.Build),
     };
 
     public static void Register(App app)

@@ -17,9 +17,7 @@ public static class GameScreens
         var root = canvas.RectTransform;
         var controller = canvas.GameObject.AddComponent<Kelvo_UIController>();
 
-        var hud = ScreenKit.Fill("UIGame", root);
-        controller.uiGame = hud.GameObject.AddComponent<Kelvo_UIGame>();
-        hud.GameObject.SetActive(false);
+        controller.uiGame = HudBuilder.Build(root);
 
         controller.uis.Add(BuildMainMenu(root));
         controller.uis.Add(BuildLanguage(root));

@@ -42,6 +42,9 @@ public static class TouchControlsBuilder
     private static RectTransform Half(RectTransform parent, string name, bool left)
     {
         var area = UIBuilder.CreateImage(name, parent, Color.Clear).RectTransform;
+
+        // The areas belong to the world, not the interface: a tap on them is not a tap over the interface.
+        area.GameObject.Layer = Campfire.Engine.Physics.PhysicsLayers.Default;
         area.AnchorMin = new Vector2(left ? 0f : 0.5f, 0f);
         area.AnchorMax = new Vector2(left ? 0.5f : 1f, 1f);
         area.Pivot = Vector2.Zero;

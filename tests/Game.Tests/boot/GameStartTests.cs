@@ -182,12 +182,14 @@ public sealed class GameStartTests
         DataManager.UserEnvironment = 1;
         DataManager.ResetData();
         var before = Kelvo_GameController.Instance;
+        var logged = boot.Analytics.Events.Count;
+        var linesBefore = File.ReadAllLines(boot.Analytics.FilePath!).Length;
         InitGame.Instance!.uiLoadingInit!.ShowLoadScene(GameScene.BuildIndex);
         Assert.True(boot.Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true } game && !ReferenceEquals(game, before), 60 * 10));
 
         var ui = Kelvo_UIController.Instance!;
         Assert.Equal(1, boot.Count("replay_game"));
-        var phase = Assert.Single(boot.Analytics.Events, e => e.Name == "start_date");
+        var phase = Assert.Single(boot.Analytics.Events.Skip(logged), e => e.Name == "start_date");
         Assert.Equal("day", phase.Parameters.Single(p => p.Name == "part_game").Text);
         Assert.Same(Kelvo_UIController.GetUI<Kelvo_UITutorial>(), ui.CurrentPopup);
         Assert.False(Kelvo_UIController.GetUI<Kelvo_UILanguage>()!.isShow);
@@ -195,7 +197,7 @@ public sealed class GameStartTests
         Assert.Empty(ui.Waiting);
         Assert.False(DataManager.ReplayGame);
 
-        var lines = File.ReadAllLines(boot.Analytics.FilePath!);
+        var lines = File.ReadAllLines(boot.Analytics.FilePath!).Skip(linesBefore).ToArray();
         Assert.Single(lines, l => l.Contains("\"event\":\"replay_game\"", StringComparison.Ordinal));
         var started = Assert.Single(lines, l => l.Contains("\"event\":\"start_date\"", StringComparison.Ordinal));
         Assert.Contains("{\"name\":\"part_game\",\"type\":\"text\",\"value\":\"day\"}", started, StringComparison.Ordinal);

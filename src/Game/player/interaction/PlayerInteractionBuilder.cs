@@ -1,0 +1,47 @@
+using System.Numerics;
+using Campfire.Engine;
+using Campfire.Engine.Animation;
+using Campfire.Engine.Physics;
+using Campfire.Game.Foundations;
+
+namespace Campfire.Game.Player;
+
+/// <summary>
+/// Adds the player's interaction to a body that <see cref="PlayerBuilder"/> made: the reach trigger in front of
+/// the feet, the relay of the swing's hit event beside the animator (with the hit event in the swing clips), and
+/// the hand that holds the tools at the end of the figure's right arm.
+/// </summary>
+public static class PlayerInteractionBuilder
+{
+    public const float ReachRadius = 1.6f;
+    public static readonly Vector3 ReachCentre = new(0f, 1f, 0.7f);
+
+    /// <summary>Where the hand sits on the right arm's joint, at the end of the arm.</summary>
+    public static readonly Vector3 HandOffset = new(0f, -0.68f, 0.05f);
+
+    /// <summary>The tool points forward out of the fist.</summary>
+    public static readonly Vector3 HandAngles = new(90f, 0f, 0f);
+
+    public static Transform Add(Kelvo_PlayerBehavior player)
+    {
+        InteractionLayers.Define();
+        var reach = GameObject.CreateChild("Reach", player.Transform);
+        reach.Layer = PhysicsLayers.IgnoreRaycast;
+        reach.Transform.LocalPosition = ReachCentre;
+        var sphere = reach.AddComponent<SphereCollider>();
+        sphere.Radius = ReachRadius;
+        sphere.IsTrigger = true;
+        player.rsNodeTrigger = reach.AddComponent<Kelvo_PlayerRsNodeTrigger>();
+
+        var animator = player.GetComponent<Animator>();
+        if (animator?.Controller is { } controller) SwingHitEvents.AddTo(controller);
+        player.GameObject.AddComponent<Kelvo_PlayerAnimationHandler>().Initialise(player);
+
+        var arm = player.GetComponentInChildren<PlayerFigure>()?.RightArm ?? player.Transform;
+        var hand = GameObject.CreateChild("Hand", arm).Transform;
+        hand.LocalPosition = HandOffset;
+        hand.LocalEulerAngles = HandAngles;
+        InteractionLinks.HoldPoints = point => point is LocalPeople.HandRight or LocalPeople.HandLeft && !hand.IsDestroyed ? hand : null;
+        return hand;
+    }
+}
