@@ -36,6 +36,15 @@ public static class HudShowcase
         ResourceTemplates.FillPools(pools, content.GameData.ToolData);
         pools.Initialise();
 
+        // Every tree shares one seeded draw for its drops, so each run gathers the same.
+        var seed = Option(options, "seed", DefaultSeed);
+        var drops = new Random(seed);
+        foreach (var entry in pools.resourceNodePools)
+        {
+            var tree = entry.pool.poolObject?.GetComponent<Kelvo_Tree>();
+            if (tree is not null) tree.Random = drops;
+        }
+
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FarClip = 300f;
         var player = PlayerBuilder.Create(Vector3.Zero, camera.Transform);
@@ -45,7 +54,7 @@ public static class HudShowcase
         WorldLinks.World = built.World;
         WorldLinks.NightSwitch = built.SunSwitch;
         DataManager.UserEnvironment = (int)EnvironmentType.Day;
-        built.World.Random = new Random(Option(options, "seed", DefaultSeed));
+        built.World.Random = new Random(seed);
         built.World.Initialise();
         built.Environment.Initialise();
         built.Environment.StartEnvironment();
