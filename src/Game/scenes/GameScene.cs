@@ -17,8 +17,6 @@ public static class GameScene
     public const int BuildIndex = 1;
     public const string Name = "Game";
 
-    public const string CampfireModel = "campfire_0";
-
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -34,8 +32,11 @@ public static class GameScene
         MeleeToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
-        game.worldController = AddWorld(content, game.objPool, game.camController);
+        PromptOverlay.Assemble(game.indicatorController);
+        game.worldController = AddWorld(content, game, game.objPool, game.camController);
         game.uiController = GameScreens.Build();
+        game.uiController.uiNotify = NotifyOverlay.Build(null);
+        AddDayClock(game.uiController.uiGame);
     }
 
     private static Kelvo_CameraController AddCamera()
@@ -45,7 +46,7 @@ public static class GameScene
         return rig.AddComponent<Kelvo_CameraController>();
     }
 
-    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_ObjectPool pools, Kelvo_CameraController cameras)
+    private static Kelvo_WorldController AddWorld(GameContent content, Kelvo_GameController game, Kelvo_ObjectPool pools, Kelvo_CameraController cameras)
     {
         var worldObject = new GameObject("World");
         var world = worldObject.AddComponent<Kelvo_WorldController>();
@@ -60,11 +61,19 @@ public static class GameScene
         WorldLinks.Weather = built.Weather;
         pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
-        // The camp's look until the campfire of the world's own content stands here.
-        var campfire = content.Models.Find(CampfireModel);
-        if (campfire is null) DebugLogger.LogError("Null model " + CampfireModel);
-        else ModelBuilder.Build(campfire, built.Map.Transform);
+        var camp = CampBuilder.Build(content, built.Map.Transform, built.Layout, built.World);
+        game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));
         return world;
+    }
+
+    /// <summary>The HUD's day and night clock under the day counter; it shows once a sun dial stands.</summary>
+    private static void AddDayClock(Kelvo_UIGame? hud)
+    {
+        var rect = hud?.GetComponent<Engine.UI.RectTransform>();
+        if (hud is null || rect is null) return;
+        var clock = DayClockBuilder.Build(rect, new Vector2(0f, -160f));
+        clock.Initialise();
+        hud.uiTimeDay = clock.GameObject;
     }
 
     /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>

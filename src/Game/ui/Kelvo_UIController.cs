@@ -15,6 +15,7 @@ public sealed class Kelvo_UIController : Behaviour
     public Kelvo_UINoInternet? uiNoInternet;
     public Kelvo_UIForceUpdate? uiForceUpdate;
     public Kelvo_UIGame? uiGame;
+    public Kelvo_UINotify? uiNotify;
     public List<BaseUI?> uis = new();
 
     private readonly Queue<BaseUI> _uiShow = new();

@@ -61,7 +61,7 @@ internal sealed class PlayRecorder : IBootComponent, IClickPrompt, IToolStands, 
         Calls.Add($"Prompt {term} ads={showAds}");
     }
 
-    public void HideClickBtn(bool unparent)
+    public void HideClickBtn(Transform? parent, bool unparent)
     {
         PromptShown = false;
         PromptClick = null;

@@ -29,16 +29,24 @@ public static class PlayerAnimatorController
 
         var interact = controller.AddLayer(Consts.LayerToolInteract, 0f);
         interact.AddState("Empty", 1f, loop: true);
-        interact.AddState("Down", 0.5f).Pose = "swing";
-        interact.AddState("Saw", 0.5f).Pose = "saw";
-        interact.AddState("Up", 0.5f).Pose = "lift";
+        // Each action returns to rest when it ends, so the next action of the same kind plays again.
+        AddAction(interact, "Down", 0.5f, "swing");
+        AddAction(interact, "Saw", 0.5f, "saw");
+        AddAction(interact, "Up", 0.5f, "lift");
         interact.DefaultState = "Empty";
 
         var shoot = controller.AddLayer(Consts.LayerToolShoot, 0f);
         shoot.AddState("Empty", 1f, loop: true);
-        shoot.AddState("Shoot", 0.3f).Pose = "recoil";
-        shoot.AddState("Reload", 1f).Pose = "reload";
+        AddAction(shoot, "Shoot", 0.3f, "recoil");
+        AddAction(shoot, "Reload", 1f, "reload");
         shoot.DefaultState = "Empty";
         return controller;
+    }
+
+    private static void AddAction(AnimatorLayer layer, string name, float length, string pose)
+    {
+        var state = layer.AddState(name, length);
+        state.Pose = pose;
+        state.AddTransition("Empty").AfterExitTime();
     }
 }

@@ -28,7 +28,7 @@ public abstract partial class Kelvo_BaseResource
     {
         if (!_display) return;
         _display = false;
-        ResourceLinks.Live(ResourceLinks.ClickPrompt)?.HideClickBtn(true);
+        ResourceLinks.Live(ResourceLinks.ClickPrompt)?.HideClickBtn(parentIndicator ?? Transform, true);
     }
 
     /// <summary>Whether the item is taken without a tap: in easy mode once the tutorial is over.</summary>

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Campfire.Engine;
+using Campfire.Engine.Indicators;
+using Campfire.Engine.UI;
+
+namespace Campfire.Game.UI;
+
+/// <summary>
+/// Assembles the world prompts the way an editor scene holds them: a screen-space canvas under the HUD with the
+/// click and the hold buttons, each carried by a world-to-screen indicator, and the health bar template of the
+/// pool. Both prompts start hidden.
+/// </summary>
+public static class PromptOverlay
+{
+    public const int SortingOrder = 5;
+
+    /// <summary>How far above its object a prompt shows.</summary>
+    public static readonly Vector3 PromptOffset = new(0f, 1.2f, 0f);
+
+    public static readonly Color ButtonColor = new(0.12f, 0.14f, 0.12f, 0.85f);
+    public static readonly Color LabelBoxColor = new(0.98f, 0.94f, 0.86f, 0.95f);
+    public static readonly Color LabelColor = new(0.16f, 0.12f, 0.08f, 1f);
+    public static readonly Color RingColor = new(1f, 0.8f, 0.15f, 1f);
+    public static readonly Color AdColor = new(0.95f, 0.3f, 0.2f, 1f);
+    public static readonly Color BarBack = new(0.1f, 0.1f, 0.1f, 0.8f);
+    public static readonly Color BarFill = new(0.85f, 0.15f, 0.1f, 1f);
+
+    public static void Assemble(Kelvo_IndicatorController controller)
+    {
+        var canvas = UIBuilder.CreateCanvas("Prompts", SortingOrder);
+        canvas.Transform.SetParent(controller.Transform, false);
+        var root = canvas.RectTransform;
+        controller.clickButtonIndicator = Carrier("ClickIndicator", controller.Transform, Prompt<Kelvo_ButtonClickIndicator>("ClickPrompt", root));
+        controller.holdButtonIndicator = Carrier("HoldIndicator", controller.Transform, Prompt<Kelvo_ButtonHoldIndicator>("HoldPrompt", root));
+        controller.healthIndicator = HealthBarTemplate();
+    }
+
+    private static WaypointIndicator Carrier(string name, Transform parent, RectTransform marker)
+    {
+        var carrier = GameObject.CreateChild(name, parent).AddComponent<WaypointIndicator>();
+        carrier.Marker = marker;
+        carrier.WorldOffset = PromptOffset;
+        carrier.EdgeMargin = 90f;
+        carrier.Visible = false;
+        return carrier;
+    }
+
+    private static RectTransform Prompt<T>(string name, RectTransform root) where T : Kelvo_ButtonIndicator, new()
+    {
+        var button = UIBuilder.CreateImage(name, root, ButtonColor);
+        button.CornerRadius = 48f;
+        button.RectTransform.SizeDelta = new Vector2(96f, 96f);
+        var group = button.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var prompt = button.GameObject.AddComponent<T>();
+        prompt.canvasGroupDisplay = group;
+
+        var ring = UIBuilder.CreateImage("Fill", button.RectTransform, RingColor);
+        ring.RaycastTarget = false;
+        ring.CornerRadius = 40f;
+        ring.RectTransform.SizeDelta = new Vector2(80f, 80f);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        prompt.fill = ring;
+
+        var hand = UIBuilder.CreateImage("Hand", button.RectTransform, LabelBoxColor);
+        hand.RaycastTarget = false;
+        hand.CornerRadius = 16f;
+        hand.RectTransform.SizeDelta = new Vector2(34f, 34f);
+
+        var box = UIBuilder.CreateImage("Text", button.RectTransform, LabelBoxColor);
+        box.RaycastTarget = false;
+        box.CornerRadius = 14f;
+        box.RectTransform.SizeDelta = new Vector2(190f, 56f);
+        box.RectTransform.AnchoredPosition = new Vector2(150f, 0f);
+        prompt.rectText = box.RectTransform;
+        var label = UIBuilder.CreateLabel("Name", box.RectTransform, string.Empty, 30f);
+        label.Color = LabelColor;
+        label.AutoSize = true;
+        label.MinFontSize = 14f;
+        label.RectTransform.Stretch(10f, 10f, 4f, 4f);
+        prompt.nameText = label;
+
+        var ad = UIBuilder.CreateImage("Ads", button.RectTransform, AdColor);
+        ad.RaycastTarget = false;
+        ad.CornerRadius = 8f;
+        ad.RectTransform.SizeDelta = new Vector2(40f, 26f);
+        ad.RectTransform.AnchoredPosition = new Vector2(-36f, 38f);
+        var adLabel = UIBuilder.CreateLabel("AD", ad.RectTransform, "AD", 18f);
+        adLabel.RectTransform.Stretch();
+        ad.GameObject.SetActive(false);
+        prompt.adsIcon = ad.GameObject;
+
+        button.GameObject.SetActive(false);
+        return button.RectTransform;
+    }
+
+    /// <summary>A bar of a world-space canvas: a dark back and a red fill that an enemy's health drives.</summary>
+    private static GameObject HealthBarTemplate()
+    {
+        var template = GameObject.CreateTemplate("HealthBar");
+        template.Layer = UILayer.Index;
+        var rect = template.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(120f, 16f);
+        var canvas = template.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.ReferenceDistance = 10f;
+        var back = UIBuilder.CreateImage("Back", rect, BarBack);
+        back.RaycastTarget = false;
+        back.CornerRadius = 6f;
+        back.RectTransform.Stretch();
+        var fill = UIBuilder.CreateImage("Fill", back.RectTransform, BarFill);
+        fill.RaycastTarget = false;
+        fill.CornerRadius = 6f;
+        fill.RectTransform.Stretch(2f, 2f, 2f, 2f);
+        return template;
+    }
+}
