@@ -13,6 +13,7 @@ public static class GameScenes
     {
         (WorldShowcase.Name, WorldShowcase.Build),
         (PlayerShowcase.Name, PlayerShowcase.Build),
+        (CampPlaythrough.SceneName, CampPlaythrough.Build),
         (HudShowcase.Name, HudShowcase.Build),
     };
 

@@ -47,7 +47,7 @@ public static class CampBuilder
 
     public static readonly Color FlameColor = new(1f, 0.55f, 0.12f);
     public static readonly Color EmberColor = new(1f, 0.85f, 0.35f);
-    public static readonly Color SmokeColor = new(0.45f, 0.45f, 0.48f, 0.7f);
+    public static readonly Color SmokeColor = new(0.55f, 0.55f, 0.58f, 0.35f);
     public static readonly Color LightColor = new(1f, 0.62f, 0.3f);
     public static readonly Color GaugeBack = new(0.1f, 0.08f, 0.06f, 0.85f);
     public static readonly Color BarBack = new(0.25f, 0.2f, 0.16f, 1f);
@@ -226,11 +226,11 @@ public static class CampBuilder
         var smoke = GameObject.CreateChild("Smoke", root);
         smoke.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         var particles = smoke.AddComponent<ParticleSystem>();
-        particles.RateOverTime = 5f;
-        particles.StartLifetime = 3.5f;
-        particles.StartSpeed = 0.7f;
-        particles.StartSize = 0.35f;
-        particles.EndSizeScale = 3f;
+        particles.RateOverTime = 4f;
+        particles.StartLifetime = 3f;
+        particles.StartSpeed = 0.8f;
+        particles.StartSize = 0.18f;
+        particles.EndSizeScale = 2.2f;
         particles.StartColor = SmokeColor;
         particles.ColorOverLifetime = ColorGradient.Between(SmokeColor, new Color(0.6f, 0.6f, 0.62f, 0f));
         particles.ConeAngle = 10f;
@@ -253,8 +253,8 @@ public static class CampBuilder
     private static Kelvo_ProcessCampfire BuildGauge(Transform root)
     {
         var canvas = UIBuilder.CreateWorldCanvas("Display", root, new Vector2(300f, 100f));
-        canvas.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        canvas.ReferenceDistance = 12f;
+        canvas.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
+        canvas.ReferenceDistance = 6f;
         var rect = canvas.RectTransform;
         var gauge = canvas.GameObject.AddComponent<Kelvo_ProcessCampfire>();
 
@@ -317,7 +317,7 @@ public static class CampBuilder
 
         var carrier = GameObject.CreateChild(name + "Indicator", campfire).AddComponent<WaypointIndicator>();
         carrier.Marker = box.RectTransform;
-        carrier.WorldOffset = new Vector3(0f, 3.2f, 0f);
+        carrier.WorldOffset = new Vector3(0f, 3.4f, 0f);
         if (withArrow)
         {
             var arrow = UIBuilder.CreateImage("Arrow", box.RectTransform, NotifyOverlay.GoldColor);
