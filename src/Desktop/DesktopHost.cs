@@ -1,5 +1,6 @@
 using Campfire.Desktop.Audio;
 using Campfire.Desktop.Controls;
+using Campfire.Desktop.Device;
 using Campfire.Desktop.Launch;
 using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Ui;
@@ -20,6 +21,7 @@ public sealed class DesktopHost
     private readonly LaunchOptions options;
     private readonly KeyboardInput keyboard = new();
     private readonly MousePointer mouse = new();
+    private readonly PhoneFeedback phone = new();
 
     public DesktopHost(LaunchOptions options) => this.options = options;
 
@@ -34,7 +36,7 @@ public sealed class DesktopHost
         using var window = GameWindow.TryOpen();
         if (window is null) return ExitCodes.NoWindow;
         using var audio = DesktopAudio.Open();
-        using var sound = RaylibAudioOutput.Attach(app, audio.IsAvailable);
+        using var sound = RaylibAudioOutput.Attach(app, audio);
         using var renderer = new SceneRenderer();
         using var ui = DesktopUi.Attach(app);
 
@@ -65,6 +67,7 @@ public sealed class DesktopHost
             mouse.Poll();
             ui.BeforeStep(app, window.Width, window.Height, mouse.Current, Raylib.IsWindowFocused());
             app.Step(Raylib.GetFrameTime());
+            renderer.ViewShake = phone.Update(app, window.Width, window.Height, Raylib.GetWindowScaleDPI().X);
             Raylib.BeginDrawing();
             renderer.Draw(app);
             ui.Draw(app);

@@ -9,30 +9,41 @@ namespace Campfire.Desktop.Audio;
 /// Makes the engine's voices heard through Raylib. Each clip is loaded once as a sound and every voice plays an
 /// alias of it, so one-shots overlap; a looping clip longer than <see cref="StreamLoopsLongerThan"/> seconds (the
 /// music) streams instead, and shorter loops restart their alias as it ends. The engine decides when voices end.
+/// Everything loaded here is released before its device closes: disposing the output or the device, whichever
+/// comes first, unloads it, and the engine's voices play on silently.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     public const float StreamLoopsLongerThan = 2f;
 
     private readonly AudioModule module;
+    private readonly DesktopAudio soundDevice;
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> unplayable = new(StringComparer.Ordinal);
     private readonly List<AudioVoice> live = new();
 
-    private RaylibAudioOutput(AudioModule module) => this.module = module;
+    private bool released;
 
-    /// <summary>Becomes the app's audio output when a device is open; null (silent) otherwise.</summary>
-    public static RaylibAudioOutput? Attach(App app, bool deviceReady)
+    private RaylibAudioOutput(AudioModule module, DesktopAudio device)
     {
-        if (!deviceReady) return null;
+        this.module = module;
+        soundDevice = device;
+    }
+
+    /// <summary>Becomes the app's audio output when the device is open; null (silent) otherwise.</summary>
+    public static RaylibAudioOutput? Attach(App app, DesktopAudio device)
+    {
+        if (!device.IsAvailable) return null;
         var module = app.Module<AudioModule>();
-        var output = new RaylibAudioOutput(module);
+        var output = new RaylibAudioOutput(module, device);
+        device.Adopt(output);
         module.Output = output;
         return output;
     }
 
     public void Start(AudioVoice voice)
     {
+        if (released) return;
         var path = module.Catalogue.PathOf(voice.Clip);
         RaylibVoice? device;
         if (voice.Loop && voice.Clip.Length > StreamLoopsLongerThan)
@@ -95,6 +106,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        if (released) return;
+        released = true;
         foreach (var voice in live)
         {
             if (voice.DeviceData is RaylibVoice device) Release(device);
@@ -105,6 +118,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
         sounds.Clear();
         if (ReferenceEquals(module.Output, this)) module.Output = null;
+        soundDevice.Forget(this);
     }
 
     private static void Apply(AudioVoice voice, RaylibVoice device)

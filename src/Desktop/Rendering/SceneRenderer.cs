@@ -22,12 +22,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<ShapePart> parts = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = new();
 
+    /// <summary>An offset of the eye for this frame in world units (the shake that stands in for a vibration).</summary>
+    public Vector3 ViewShake { get; set; }
+
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(App app)
     {
         var settings = app.RenderSettings;
         Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyTint));
-        var view = ViewPoints.From(Campfire.Engine.Camera.Main);
+        var view = ViewPoints.From(Campfire.Engine.Camera.Main, ViewShake);
         lighting.Gather(app);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);

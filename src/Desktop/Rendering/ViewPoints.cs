@@ -12,19 +12,19 @@ public static class ViewPoints
     public const float DefaultNear = 0.1f;
     public const float DefaultFar = 300f;
 
-    public static ViewPoint From(Campfire.Engine.Camera? camera)
+    public static ViewPoint From(Campfire.Engine.Camera? camera, Vector3 shake = default)
     {
         if (camera is null)
         {
             var forward = Vector3.Normalize(-DefaultPosition);
-            return Make(DefaultPosition, forward, Vector3.UnitY, DefaultFieldOfView, DefaultNear, DefaultFar);
+            return Make(DefaultPosition + shake, forward, Vector3.UnitY, DefaultFieldOfView, DefaultNear, DefaultFar);
         }
 
         var transform = camera.Transform;
         var near = MathF.Max(camera.NearClip, 0.001f);
         var far = MathF.Max(camera.FarClip, near + 0.001f);
         var fieldOfView = Math.Clamp(camera.FieldOfView, 1f, 179f);
-        return Make(transform.Position, transform.Forward, transform.Up, fieldOfView, near, far);
+        return Make(transform.Position + shake, transform.Forward, transform.Up, fieldOfView, near, far);
     }
 
     private static ViewPoint Make(Vector3 position, Vector3 forward, Vector3 up, float fieldOfView, float near, float far)

@@ -7,7 +7,7 @@ namespace Campfire.Engine;
 
 /// <summary>
 /// Clones an object tree. Components are copied field by field: references into the cloned tree point at the
-/// copies, collections get their own container, delegates are dropped, everything else is shared.
+/// copies, collections get their own container, delegates are dropped, events start empty, everything else is shared.
 /// </summary>
 internal sealed class Cloner
 {
@@ -75,6 +75,8 @@ internal sealed class Cloner
                 return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
             case Delegate:
                 return null;
+            case IFreshOnClone fresh:
+                return fresh.CreateFresh();
             case string:
                 return value;
             case Array array:

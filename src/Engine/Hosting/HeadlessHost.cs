@@ -76,6 +76,13 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleaseKey(Key key) => Input.SetKey(key, false);
 
+    /// <summary>A finger touches the screen at a pixel position (bottom-left origin); it takes effect next frame.</summary>
+    public void PressPointer(int pointerId, System.Numerics.Vector2 position) => Input.Pointers.Press(pointerId, position);
+
+    public void MovePointer(int pointerId, System.Numerics.Vector2 position) => Input.Pointers.Move(pointerId, position);
+
+    public void ReleasePointer(int pointerId, System.Numerics.Vector2 position) => Input.Pointers.Release(pointerId, position);
+
     public void Dispose()
     {
         Log.RemoveSink(LogSink);

@@ -10,5 +10,4 @@ public class Button : Selectable, IPointerClickHandler
         if (IsInteractable()) OnClick.Invoke();
     }
 
-    internal override void ResetCloneState() => OnClick = new UIEvent();
 }

@@ -75,12 +75,6 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         OnEndDragged.Invoke(eventData);
     }
 
-    internal override void ResetCloneState()
-    {
-        OnValueChanged = new UIEvent<Vector2>();
-        OnEndDragged = new UIEvent<PointerEventData>();
-    }
-
     protected internal override void OnDisable() => Dragging = false;
 
     private void SetNormalized(Vector2 value, bool both, int axisOnly)

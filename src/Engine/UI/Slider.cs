@@ -72,7 +72,6 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
-    internal override void ResetCloneState() => OnValueChanged = new UIEvent<float>();
 
     protected internal override void Awake()
     {

@@ -40,7 +40,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (IsInteractable()) IsOn = !IsOn;
     }
 
-    internal override void ResetCloneState() => OnValueChanged = new UIEvent<bool>();
 
     private void ShowCheckmark()
     {

@@ -6,7 +6,7 @@ namespace Campfire.Engine.UI;
 /// A click or change event that screens bind listeners to. A listener that throws is logged and the others still
 /// run. Clones of a component start with no listeners.
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : IFreshOnClone
 {
     private readonly List<Action> listeners = new();
 
@@ -17,6 +17,8 @@ public sealed class UIEvent
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     public void RemoveAllListeners() => listeners.Clear();
+
+    public object CreateFresh() => new UIEvent();
 
     public void Invoke()
     {

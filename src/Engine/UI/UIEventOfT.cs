@@ -3,7 +3,7 @@ using Campfire.Engine.Logging;
 namespace Campfire.Engine.UI;
 
 /// <summary>An event with a value (a toggle's state, a slider's value, a scroll position).</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : IFreshOnClone
 {
     private readonly List<Action<T>> listeners = new();
 
@@ -12,6 +12,8 @@ public sealed class UIEvent<T>
     public void AddListener(Action<T> listener) => listeners.Add(listener);
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+
+    public object CreateFresh() => new UIEvent<T>();
 
     public void RemoveAllListeners() => listeners.Clear();
 

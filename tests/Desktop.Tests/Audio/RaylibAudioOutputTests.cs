@@ -10,6 +10,7 @@ namespace Campfire.Desktop.Tests.Audio;
 [Collection(DesktopCollection.Name)]
 public sealed class RaylibAudioOutputTests
 {
+    private const int Reopenings = 12;
     private readonly ITestOutputHelper output;
 
     public RaylibAudioOutputTests(ITestOutputHelper output) => this.output = output;
@@ -18,12 +19,14 @@ public sealed class RaylibAudioOutputTests
     public void Without_a_device_the_game_stays_silent_and_still_records()
     {
         using var host = new HeadlessHost();
+        using var silent = DesktopAudio.Silent();
 
-        var attached = RaylibAudioOutput.Attach(host.App, deviceReady: false);
+        var attached = RaylibAudioOutput.Attach(host.App, silent);
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         source.PlayOneShot("click");
 
         Assert.Null(attached);
+        Assert.False(DesktopAudio.IsOpen);
         Assert.Null(host.App.Module<AudioModule>().Output);
         Assert.Equal(1, host.App.Module<AudioModule>().Recorder.CountPlays("click"));
     }
@@ -34,7 +37,7 @@ public sealed class RaylibAudioOutputTests
         using var host = new HeadlessHost();
         using var device = DesktopAudio.Open();
         if (!AudioDeviceRequirement.Check(device.IsAvailable, output)) return;
-        using var player = RaylibAudioOutput.Attach(host.App, device.IsAvailable);
+        using var player = RaylibAudioOutput.Attach(host.App, device);
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         var music = new GameObject("music").AddComponent<AudioSource>();
 
@@ -68,7 +71,7 @@ public sealed class RaylibAudioOutputTests
         using var host = new HeadlessHost();
         using var device = DesktopAudio.Open();
         if (!AudioDeviceRequirement.Check(device.IsAvailable, output)) return;
-        using var player = RaylibAudioOutput.Attach(host.App, device.IsAvailable);
+        using var player = RaylibAudioOutput.Attach(host.App, device);
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         var ghost = new AudioClip("ghost", 0.2f, "ghost.wav");
 
@@ -77,5 +80,84 @@ public sealed class RaylibAudioOutputTests
 
         Assert.All(source.Voices, v => Assert.Null(v.DeviceData));
         Assert.Equal(1, host.LogSink.Count("Sound ghost could not be loaded"));
+    }
+
+    /// <summary>
+    /// Each round opens the device, plays one-shots (which end and free their aliases), a streamed loop and a short
+    /// alias loop over a few frames, and closes everything while it still sounds: output first, as the host does, or
+    /// device first.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_device_closes_under_playing_sounds_and_opens_again_every_time(bool deviceClosesFirst)
+    {
+        for (var round = 0; round < Reopenings; round++)
+        {
+            using var host = new HeadlessHost();
+            // Disposed again at the end of the round in case an assertion stops it early; closing twice does nothing.
+            using var device = DesktopAudio.Open();
+            if (!AudioDeviceRequirement.Check(device.IsAvailable, output)) return;
+            using var player = RaylibAudioOutput.Attach(host.App, device)!;
+            var module = host.App.Module<AudioModule>();
+            var shots = new GameObject("shots").AddComponent<AudioSource>();
+            var music = Looping("music", "music_day");
+            var steps = Looping("steps", "footsteps_walk");
+
+            shots.PlayOneShot("chop");
+            shots.PlayOneShot("click", 0.5f);
+            music.Play();
+            steps.Play();
+            host.Advance(0.4);
+            shots.PlayOneShot("chop");
+            host.Step();
+
+            var musicVoice = Assert.IsType<RaylibVoice>(Assert.Single(music.Voices).DeviceData);
+            Assert.True(musicVoice.IsStream, $"round {round}: the music does not stream");
+            Assert.True(Raylib.IsMusicStreamPlaying(musicVoice.Stream), $"round {round}: the music stopped");
+            Assert.False(Assert.IsType<RaylibVoice>(Assert.Single(steps.Voices).DeviceData).IsStream);
+            Assert.NotNull(Assert.Single(shots.Voices).DeviceData);
+            var sounding = module.Voices.ToArray();
+
+            IDisposable first = deviceClosesFirst ? device : player;
+            IDisposable second = deviceClosesFirst ? player : device;
+            first.Dispose();
+            Assert.Null(module.Output);
+            Assert.All(sounding, v => Assert.Null(v.DeviceData));
+            second.Dispose();
+            Assert.False(DesktopAudio.IsOpen, $"round {round}: the device stayed open");
+
+            shots.PlayOneShot("chop");
+            host.Step();
+            Assert.All(module.Voices, v => Assert.Null(v.DeviceData));
+            Assert.Empty(host.LogSink.Errors);
+        }
+    }
+
+    [Fact]
+    public void Opening_the_device_while_it_is_open_is_refused_and_the_open_one_plays_on()
+    {
+        using var host = new HeadlessHost();
+        using var device = DesktopAudio.Open();
+        if (!AudioDeviceRequirement.Check(device.IsAvailable, output)) return;
+        using var player = RaylibAudioOutput.Attach(host.App, device);
+        var music = Looping("music", "music_day");
+        music.Play();
+        host.Step();
+
+        Assert.Throws<InvalidOperationException>(DesktopAudio.Open);
+
+        host.Advance(0.2);
+        var streamed = Assert.IsType<RaylibVoice>(Assert.Single(music.Voices).DeviceData);
+        Assert.True(Raylib.IsAudioDeviceReady());
+        Assert.True(Raylib.IsMusicStreamPlaying(streamed.Stream));
+    }
+
+    private static AudioSource Looping(string name, string clip)
+    {
+        var source = new GameObject(name).AddComponent<AudioSource>();
+        source.ClipName = clip;
+        source.Loop = true;
+        return source;
     }
 }

@@ -57,4 +57,26 @@ public sealed class InstantiateTests
         clone.SetActive(true);
         Assert.Contains("probe:awake", clone.GetComponent<Probe>()!.Journal);
     }
+
+    [Fact]
+    public void EventsOfAComponentStartEmptyOnItsClone()
+    {
+        using var host = new HeadlessHost();
+        var template = GameObject.CreateTemplate("panel");
+        var holder = template.AddComponent<EventHolder>();
+        var calls = 0;
+        holder.Clicked.AddListener(() => calls++);
+
+        var clone = GameObject.Instantiate(template).GetComponent<EventHolder>()!;
+        clone.Clicked.Invoke();
+
+        Assert.NotSame(holder.Clicked, clone.Clicked);
+        Assert.Equal(0, calls);
+        Assert.Equal(1, holder.Clicked.ListenerCount);
+    }
+
+    private sealed class EventHolder : Behaviour
+    {
+        public Campfire.Engine.UI.UIEvent Clicked { get; set; } = new();
+    }
 }
