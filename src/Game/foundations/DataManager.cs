@@ -269,49 +269,34 @@ public sealed class DataManager : Behaviour
     public static int UserBulletPistol
     {
         get => Self._userBulletPistol;
-        set
-        {
-            var old = Self._userBulletPistol;
-            Self._userBulletPistol = value;
-            PrefData.UserBulletPistol = value;
-            if (value > old) OnIncBulletPistolEvent?.Invoke();
-        }
+        set => SetAmmunition(ref Self._userBulletPistol, value, v => PrefData.UserBulletPistol = v, OnIncBulletPistolEvent);
     }
 
     public static int UserBulletKar98
     {
         get => Self._userBulletKar98;
-        set
-        {
-            var old = Self._userBulletKar98;
-            Self._userBulletKar98 = value;
-            PrefData.UserBulletKar98 = value;
-            if (value > old) OnIncBulletKar98Event?.Invoke();
-        }
+        set => SetAmmunition(ref Self._userBulletKar98, value, v => PrefData.UserBulletKar98 = v, OnIncBulletKar98Event);
     }
 
     public static int UserBulletM4
     {
         get => Self._userBulletM4;
-        set
-        {
-            var old = Self._userBulletM4;
-            Self._userBulletM4 = value;
-            PrefData.UserBulletM4 = value;
-            if (value > old) OnIncBulletM4Event?.Invoke();
-        }
+        set => SetAmmunition(ref Self._userBulletM4, value, v => PrefData.UserBulletM4 = v, OnIncBulletM4Event);
     }
 
     public static int UserBulletShotgun
     {
         get => Self._userBulletShotgun;
-        set
-        {
-            var old = Self._userBulletShotgun;
-            Self._userBulletShotgun = value;
-            PrefData.UserBulletShotgun = value;
-            if (value > old) OnIncBulletShotgunEvent?.Invoke();
-        }
+        set => SetAmmunition(ref Self._userBulletShotgun, value, v => PrefData.UserBulletShotgun = v, OnIncBulletShotgunEvent);
+    }
+
+    /// <summary>Stores a round count; only a rise raises its event, so a shot or a reset stays silent.</summary>
+    private static void SetAmmunition(ref int field, int value, Action<int> store, Action? raised)
+    {
+        var old = field;
+        field = value;
+        store(value);
+        if (value > old) raised?.Invoke();
     }
 
     public static bool RateShowed
