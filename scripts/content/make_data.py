@@ -364,10 +364,10 @@ def enemy_kinds_asset():
         kind("BearBrown", "Wolf", "bear_brown", 0.8, 1.5, clips(0.8, 1.0, 1.5), [drop("BearSkin", 1), drop("RawSteak", 2)]),
         kind("Elephant", "Wolf", "elephant", 1.3, 2.8, clips(1.0, 1.2, 2.0),
              [drop("ElephantSkin", 1), drop("RawMeatElephant", 2)]),
-        kind("NativeMelee", "Native", "native_melee", 0.4, 1.8, clips(0.6, 0.9, 1.3), [drop("Coin", 2), drop("Metal", 1, 50)]),
-        kind("NativeRange", "NativeRange", "native_range", 0.4, 1.8, clips(0.6, 1.0, 1.3), [drop("Coin", 2), drop("BulletPistol", 1, 30)]),
+        kind("NativeMelee", "Native", "native_melee", 0.4, 1.8, clips(0.6, 0.9, 1.3), [drop("Metal", 1), drop("RawMeat", 1, 50)]),
+        kind("NativeRange", "NativeRange", "native_range", 0.4, 1.8, clips(0.6, 1.0, 1.3), [drop("Metal", 1), drop("Wood", 2, 50)]),
     ]
-    boss = kind("None", "Boss", "boss", 1.0, 3.6, clips(1.5, 1.2, 2.5), [drop("Coin", 10), drop("Key", 1)])
+    boss = kind("None", "Boss", "boss", 1.0, 3.6, clips(1.5, 1.2, 2.5), [drop("Metal4", 2), drop("BearSkin", 1)])
     spawns = [
         {"spot": "rabbit_spawn_1", "enemyType": "Rabbit", "amount": 2},
         {"spot": "rabbit_spawn_2", "enemyType": "Rabbit", "amount": 2},
