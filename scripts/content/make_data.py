@@ -335,7 +335,7 @@ def enemy_figures():
         biped("native_melee", 1.75, "#B07A4F", "#4E8F3A", "#E74C3C", hand_right=club, head_extra=feather),
         biped("native_range", 1.7, "#A8744A", "#8E6B3E", "#2E86DE", hand_left=bow, head_extra=feather,
               body_extra=quiver),
-        biped("boss", 3.4, "#2C1A3A", "#150B1F", "#7D3C98", hand_right=claws, hand_left=claws, head_extra=horns,
+        biped("boss", 4.2, "#2C1A3A", "#150B1F", "#7D3C98", hand_right=claws, hand_left=claws, head_extra=horns,
               body_extra=spikes, eye="#FF1A1A", bulk=1.5),
     ]
 
@@ -367,7 +367,7 @@ def enemy_kinds_asset():
         kind("NativeMelee", "Native", "native_melee", 0.4, 1.8, clips(0.6, 0.9, 1.3), [drop("Metal", 1), drop("RawMeat", 1, 50)]),
         kind("NativeRange", "NativeRange", "native_range", 0.4, 1.8, clips(0.6, 1.0, 1.3), [drop("Metal", 1), drop("Wood", 2, 50)]),
     ]
-    boss = kind("None", "Boss", "boss", 1.0, 3.6, clips(1.5, 1.2, 2.5), [drop("Metal4", 2), drop("BearSkin", 1)])
+    boss = kind("None", "Boss", "boss", 1.2, 4.4, clips(1.5, 1.2, 2.5), [drop("Metal4", 2), drop("BearSkin", 1)])
     spawns = [
         {"spot": "rabbit_spawn_1", "enemyType": "Rabbit", "amount": 2},
         {"spot": "rabbit_spawn_2", "enemyType": "Rabbit", "amount": 2},

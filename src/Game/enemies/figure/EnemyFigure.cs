@@ -73,7 +73,7 @@ public sealed class EnemyFigure : Behaviour
             case "death":
                 var fall = System.Math.Clamp(t * 2f, 0f, 1f);
                 _root.LocalRotation = Rotations.FromEuler(0f, 0f, 90f * fall);
-                _root.LocalPosition = new Vector3(0f, -0.15f * _height * fall, 0f);
+                _root.LocalPosition = new Vector3(0f, 0.2f * _height * fall, 0f);
                 break;
         }
     }
