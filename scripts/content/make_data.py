@@ -238,9 +238,11 @@ def joint(name, pivot, parts, parent=""):
     return {"name": name, "parent": parent, "pivot": list(pivot), "parts": list(parts)}
 
 
-def quadruped(name, length, legs, thick, width, fur, head, extras=(), leg_fur=None, tail=True, ears="cone",
+def quadruped(name, length, legs, thick, width, fur, head, extras=None, leg_fur=None, tail=True, ears="cone",
               eye="#1A1A1A"):
-    """A four-legged animal facing +z: body, head with snout, ears and eyes, four legs, maybe a tail."""
+    """A four-legged animal facing +z: body, head with snout, ears and eyes, four legs, maybe a tail. extras adds
+    primitives to the "body" or "head" joint."""
+    extras = extras or {}
     leg_fur = leg_fur or fur
     lw = width * 0.3
     top = legs + thick / 2
@@ -255,10 +257,8 @@ def quadruped(name, length, legs, thick, width, fur, head, extras=(), leg_fur=No
     elif ears == "round":
         head_parts += [part("Sphere", (head * 0.38, head * 0.42, head * 0.1), (head * 0.3, head * 0.3, head * 0.15), fur),
                        part("Sphere", (-head * 0.38, head * 0.42, head * 0.1), (head * 0.3, head * 0.3, head * 0.15), fur)]
-    joints = [joint("body", (0, top, 0), [part("Box", (0, 0, 0), (width, thick, length), fur)] + list(extras.get("body", []))
-                    if isinstance(extras, dict) else [part("Box", (0, 0, 0), (width, thick, length), fur)]),
-              joint("head", (0, thick * 0.25, length / 2), head_parts + (list(extras.get("head", [])) if isinstance(extras, dict) else []),
-                    parent="body")]
+    joints = [joint("body", (0, top, 0), [part("Box", (0, 0, 0), (width, thick, length), fur)] + extras.get("body", [])),
+              joint("head", (0, thick * 0.25, length / 2), head_parts + extras.get("head", []), parent="body")]
     for jname, x, z in (("legFL", 1, 1), ("legFR", -1, 1), ("legBL", 1, -1), ("legBR", -1, -1)):
         joints.append(joint(jname, (x * (width / 2 - lw / 2), legs, z * (length / 2 - lw * 0.8)),
                             [part("Box", (0, -legs / 2, 0), (lw, legs, lw), leg_fur)]))

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Campfire.Engine;
 using Campfire.Game.Foundations;
-using Campfire.Game.Player;
 
 namespace Campfire.Game.Enemies;
 
@@ -15,27 +12,5 @@ public sealed class Kelvo_BossAttackState : StateBehavior<Kelvo_BossEnemy>
     {
     }
 
-    public override void OnUpdate()
-    {
-        var player = Kelvo_PlayerBehavior.GetBehavior();
-        if (player is null || target.CurData is not { } data) return;
-        var playerPosition = player.Transform.Position;
-        if (target.isAttacking)
-        {
-            if (Vector3.DistanceSquared(Position, playerPosition) >= EnemyFrames.TurnMinimum)
-                target.TurnToward(playerPosition, Time.DeltaTime * Kelvo_BaseEnemy.TurnRate);
-            return;
-        }
-
-        if (Vector3.Distance(Position, playerPosition) > data.rangeAttack)
-        {
-            _moveCheckCounter++;
-            if (_moveCheckCounter < EnemyFrames.ChaseStep) return;
-            _moveCheckCounter = 0;
-            target.MoveToPlayer();
-            return;
-        }
-
-        if (!player.IsDead) target.Attack();
-    }
+    public override void OnUpdate() => AttackStep.Run(target, target.isAttacking, turnWhenClose: false, ref _moveCheckCounter);
 }

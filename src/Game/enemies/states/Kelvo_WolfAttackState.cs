@@ -1,6 +1,4 @@
-using Campfire.Engine;
 using Campfire.Game.Foundations;
-using Campfire.Game.Player;
 
 namespace Campfire.Game.Enemies;
 
@@ -14,25 +12,5 @@ public sealed class Kelvo_WolfAttackState : StateBehavior<Kelvo_WolfEnemy>
     {
     }
 
-    public override void OnUpdate()
-    {
-        var player = Kelvo_PlayerBehavior.GetBehavior();
-        if (player is null || target.CurData is not { } data) return;
-        if (target.isAttacking)
-        {
-            target.TurnToward(player.Transform.Position, Time.DeltaTime * Kelvo_BaseEnemy.TurnRate);
-            return;
-        }
-
-        if (System.Numerics.Vector3.Distance(Position, player.Transform.Position) > data.rangeAttack)
-        {
-            _moveCheckCounter++;
-            if (_moveCheckCounter < EnemyFrames.ChaseStep) return;
-            _moveCheckCounter = 0;
-            target.MoveToPlayer();
-            return;
-        }
-
-        if (!player.IsDead) target.Attack();
-    }
+    public override void OnUpdate() => AttackStep.Run(target, target.isAttacking, turnWhenClose: true, ref _moveCheckCounter);
 }
