@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Animation;
+using Campfire.Engine.Effects;
 using Campfire.Engine.Navigation;
 using Campfire.Engine.Physics;
 using Campfire.Game.Foundations;
@@ -70,6 +71,8 @@ public static class EnemyTemplates
         indicator.LocalPosition = new Vector3(0f, kind.height + BarClearance, 0f);
         enemy.parentIndicator = indicator;
 
+        enemy.parDeath = DeathDust(root.Transform, kind);
+
         if (enemy is Kelvo_NativeRangeEnemy archer)
         {
             var shoot = GameObject.CreateChild("PosShoot", root.Transform).Transform;
@@ -94,6 +97,28 @@ public static class EnemyTemplates
         tip.Radius = 0.2f;
         root.AddComponent<EnemyArrowFlight>();
         return root;
+    }
+
+    /// <summary>The puff of dust that rises when the loot drops.</summary>
+    private static ParticleSystem DeathDust(Transform parent, EnemyKind kind)
+    {
+        var dust = GameObject.CreateChild("DeathDust", parent);
+        dust.Transform.LocalPosition = new Vector3(0f, kind.height * 0.4f, 0f);
+        var particle = dust.AddComponent<ParticleSystem>();
+        particle.PlayOnAwake = false;
+        particle.Looping = false;
+        particle.Duration = 0.3f;
+        particle.RateOverTime = 0f;
+        particle.Bursts = new List<ParticleBurst> { new(0f, 24) };
+        particle.Shape = ParticleShape.Sphere;
+        particle.ShapeRadius = kind.radius;
+        particle.StartLifetime = 0.8f;
+        particle.StartSpeed = 1.5f;
+        particle.StartSize = 0.12f + 0.1f * kind.radius;
+        particle.StartColor = new Color(0.85f, 0.82f, 0.75f);
+        particle.EndSizeScale = 1.8f;
+        particle.Drag = 1.5f;
+        return particle;
     }
 
     private static Kelvo_BaseEnemy AddBehaviour(GameObject root, EnemyBehaviour behaviour)
