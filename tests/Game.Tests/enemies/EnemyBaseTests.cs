@@ -148,6 +148,22 @@ public sealed class EnemyBaseTests
     }
 
     [Fact]
+    public void ABiteThatKillsNamesTheEnemyAsTheCause()
+    {
+        using var rig = new EnemyRig(dayLog: 3);
+        var wolf = rig.Pools.GetEnemyObj(EnemyType.Wolf)!.GetComponent<Kelvo_WolfEnemy>()!;
+        wolf.Initialise(new EnemyData { enemyType = EnemyType.Wolf, hp = 100, dmg = 150, baseSpeed = 4f, rangeAttack = 2f }, true);
+        wolf.Spawn(new GameObject("Spot").Transform);
+        var player = rig.AddPlayer(new Vector3(1f, 0f, 0f));
+
+        wolf.OnHit();
+
+        Assert.True(player.IsDead);
+        var death = Assert.Single(rig.Services.Analytics.Events, e => e.Name == "player_die_by");
+        Assert.Equal("enemy", death["by"]!.Value);
+    }
+
+    [Fact]
     public void AWanderStepGoesToAWholeMetrePointFromMinusFourToThreeAndWaitsForTheLastToArrive()
     {
         using var rig = new EnemyRig();

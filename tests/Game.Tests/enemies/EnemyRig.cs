@@ -26,6 +26,8 @@ internal sealed class EnemyRig : IDisposable
         Services = new ServicesFixture();
         Host.App.Settings.AssetsDirectory = RepositoryAssets.Folder;
         Services.Add<DataManager>().Initialise();
+        Services.Add<FireBaseManager>();
+        Host.StepUntil(() => FireBaseManager.Initialized, 120);
         DataManager.UserDayLog = dayLog;
         Content = RepositoryAssets.Content();
         Kinds = EnemyKinds.Load(Path.Combine(RepositoryAssets.Folder, "data"));

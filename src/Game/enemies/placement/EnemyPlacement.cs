@@ -7,7 +7,7 @@ namespace Campfire.Game.Enemies;
 
 /// <summary>
 /// Puts the world's animals out at their spots at each world load, from their pools, and replaces a killed one at
-/// its spot 5 s later (unscaled); makes them stronger at dawn; brings the boss out at night and sends it away by
+/// its spot 5 s (unscaled) after its death clip; makes them stronger at dawn; brings the boss out at night and sends it away by
 /// day. The boss gets its record once per load.
 /// </summary>
 public sealed class EnemyPlacement : Behaviour, IWorldEnemies, IEnemyStrength
@@ -24,6 +24,7 @@ public sealed class EnemyPlacement : Behaviour, IWorldEnemies, IEnemyStrength
     public void Initialise()
     {
         _living.Clear();
+        EnemyLinks.EnemyDied = OnEnemyDied;
         var data = Kelvo_GameController.Data;
         if (boss is not null && data is not null) boss.Initialise(data.EnemiesData.boss, true);
         foreach (var spot in spots)
@@ -50,7 +51,6 @@ public sealed class EnemyPlacement : Behaviour, IWorldEnemies, IEnemyStrength
         enemy.Initialise(data, true);
         enemy.Spawn(spot.Point);
         _living[enemy] = spot;
-        enemy.OnDeath += OnEnemyDeath;
         return enemy;
     }
 
@@ -64,11 +64,12 @@ public sealed class EnemyPlacement : Behaviour, IWorldEnemies, IEnemyStrength
     {
         if (ReferenceEquals(WorldLinks.EnemyWorld, this)) WorldLinks.EnemyWorld = null;
         if (ReferenceEquals(WorldLinks.Enemies, this)) WorldLinks.Enemies = null;
+        if (EnemyLinks.EnemyDied == OnEnemyDied) EnemyLinks.EnemyDied = null;
     }
 
-    private void OnEnemyDeath(Kelvo_BaseEnemy enemy)
+    /// <summary>An enemy's death clip has ended: one of the world's animals is replaced; anything else is not ours.</summary>
+    private void OnEnemyDied(Kelvo_BaseEnemy enemy)
     {
-        enemy.OnDeath -= OnEnemyDeath;
         if (!_living.Remove(enemy, out var spot)) return;
         StartCoroutine(Replace(spot));
     }
