@@ -231,6 +231,158 @@ def enemies_asset():
             "boss": row("None", 2000, 25, 4.0, 2.5, 0.6)}
 
 
+# How each enemy kind behaves, looks, moves through its clips and what it drops; where the world's animals
+# live and where the boss comes out. Spots are names of assets/map/layout.txt.
+def joint(name, pivot, parts, parent=""):
+    """A moving part: its pivot in its parent joint's frame (the figure's own for a root joint) and its primitives."""
+    return {"name": name, "parent": parent, "pivot": list(pivot), "parts": list(parts)}
+
+
+def quadruped(name, length, legs, thick, width, fur, head, extras=None, leg_fur=None, tail=True, ears="cone",
+              eye="#1A1A1A"):
+    """A four-legged animal facing +z: body, head with snout, ears and eyes, four legs, maybe a tail. extras adds
+    primitives to the "body" or "head" joint."""
+    extras = extras or {}
+    leg_fur = leg_fur or fur
+    lw = width * 0.3
+    top = legs + thick / 2
+    head_parts = [part("Box", (0, 0, head * 0.35), (head * 0.9, head * 0.8, head), fur),
+                  part("Box", (0, -head * 0.15, head * 0.95), (head * 0.5, head * 0.4, head * 0.55), fur),
+                  part("Sphere", (0, -head * 0.05, head * 1.25), (head * 0.18, head * 0.15, head * 0.12), "#111111"),
+                  part("Sphere", (head * 0.25, head * 0.15, head * 0.85), (head * 0.12, head * 0.12, head * 0.08), eye),
+                  part("Sphere", (-head * 0.25, head * 0.15, head * 0.85), (head * 0.12, head * 0.12, head * 0.08), eye)]
+    if ears == "cone":
+        head_parts += [part("Cone", (head * 0.3, head * 0.55, head * 0.2), (head * 0.25, head * 0.4, head * 0.15), fur),
+                       part("Cone", (-head * 0.3, head * 0.55, head * 0.2), (head * 0.25, head * 0.4, head * 0.15), fur)]
+    elif ears == "round":
+        head_parts += [part("Sphere", (head * 0.38, head * 0.42, head * 0.1), (head * 0.3, head * 0.3, head * 0.15), fur),
+                       part("Sphere", (-head * 0.38, head * 0.42, head * 0.1), (head * 0.3, head * 0.3, head * 0.15), fur)]
+    joints = [joint("body", (0, top, 0), [part("Box", (0, 0, 0), (width, thick, length), fur)] + extras.get("body", [])),
+              joint("head", (0, thick * 0.25, length / 2), head_parts + extras.get("head", []), parent="body")]
+    for jname, x, z in (("legFL", 1, 1), ("legFR", -1, 1), ("legBL", 1, -1), ("legBR", -1, -1)):
+        joints.append(joint(jname, (x * (width / 2 - lw / 2), legs, z * (length / 2 - lw * 0.8)),
+                            [part("Box", (0, -legs / 2, 0), (lw, legs, lw), leg_fur)]))
+    if tail:
+        joints.append(joint("tail", (0, thick * 0.2, -length / 2),
+                            [part("Cylinder", (0, 0.05, -length * 0.2), (thick * 0.25, length * 0.45, thick * 0.25), fur,
+                                  rot=(-60, 0, 0))], parent="body"))
+    return {"name": name, "joints": joints}
+
+
+def biped(name, height, skin, cloth, paint, hand_right=(), hand_left=(), head_extra=(), body_extra=(), eye="#1A1A1A",
+          bulk=1.0):
+    """A figure on two legs facing +z: legs, torso, head and two arms; things held hang from the hands."""
+    leg = height * 0.45
+    torso = height * 0.33
+    arm = height * 0.38
+    w = 0.5 * bulk * height / 1.8
+    joints = [
+        joint("legL", (w * 0.3, leg, 0), [part("Box", (0, -leg / 2, 0), (w * 0.38, leg, w * 0.4), skin)]),
+        joint("legR", (-w * 0.3, leg, 0), [part("Box", (0, -leg / 2, 0), (w * 0.38, leg, w * 0.4), skin)]),
+        joint("body", (0, leg, 0), [part("Box", (0, torso / 2, 0), (w, torso, w * 0.6), skin),
+                                     part("Cone", (0, -0.02, 0), (w * 1.3, leg * 0.45, w * 0.9), cloth, rot=(180, 0, 0)),
+                                     part("Box", (0, torso * 0.7, w * 0.31), (w * 0.8, w * 0.12, 0.02), paint)]
+              + list(body_extra)),
+        joint("head", (0, torso, 0), [part("Sphere", (0, height * 0.1, 0), (height * 0.2, height * 0.22, height * 0.2), skin),
+                                       part("Sphere", (height * 0.045, height * 0.12, height * 0.09), (0.05, 0.05, 0.03), eye),
+                                       part("Sphere", (-height * 0.045, height * 0.12, height * 0.09), (0.05, 0.05, 0.03), eye),
+                                       part("Box", (0, height * 0.08, height * 0.1), (height * 0.16, 0.03, 0.02), paint)]
+              + list(head_extra), parent="body"),
+        joint("armL", (w * 0.62, torso * 0.95, 0), [part("Box", (0, -arm / 2, 0), (w * 0.26, arm, w * 0.28), skin)]
+              + list(hand_left), parent="body"),
+        joint("armR", (-w * 0.62, torso * 0.95, 0), [part("Box", (0, -arm / 2, 0), (w * 0.26, arm, w * 0.28), skin)]
+              + list(hand_right), parent="body"),
+    ]
+    return {"name": name, "joints": joints}
+
+
+def enemy_figures():
+    feather = [part("Box", (0, 0.32, -0.05), (0.05, 0.28, 0.02), "#E74C3C", rot=(-15, 0, 0)),
+               part("Cylinder", (0, 0.2, 0), (0.38, 0.05, 0.38), "#F1C40F")]
+    club = [part("Cylinder", (0, -0.78, 0.18), (0.09, 0.6, 0.09), "#6E4B2A", rot=(60, 0, 0)),
+            part("Sphere", (0, -0.62, 0.45), (0.2, 0.2, 0.2), "#4E342E")]
+    bow = [part("Box", (0, -0.72, 0.12), (0.04, 0.9, 0.05), "#8D6E63", rot=(0, 0, 0)),
+           part("Box", (0, -0.72, 0.05), (0.01, 0.86, 0.01), "#ECEFF1")]
+    quiver = [part("Cylinder", (0, 0.32, -0.2), (0.14, 0.5, 0.14), "#5D4037", rot=(-20, 0, 0))]
+    claws = [part("Cone", (0.08, -1.25, 0.05), (0.07, 0.3, 0.07), "#F5F5F5", rot=(180, 0, 0)),
+             part("Cone", (-0.08, -1.25, 0.05), (0.07, 0.3, 0.07), "#F5F5F5", rot=(180, 0, 0)),
+             part("Cone", (0, -1.25, 0.12), (0.07, 0.3, 0.07), "#F5F5F5", rot=(180, 0, 0))]
+    horns = [part("Cone", (0.32, 0.75, 0), (0.14, 0.6, 0.14), "#ECE5D5", rot=(0, 0, -35)),
+             part("Cone", (-0.32, 0.75, 0), (0.14, 0.6, 0.14), "#ECE5D5", rot=(0, 0, 35)),
+             part("Sphere", (0.13, 0.42, 0.3), (0.12, 0.1, 0.06), "#FF1A1A", unlit=True),
+             part("Sphere", (-0.13, 0.42, 0.3), (0.12, 0.1, 0.06), "#FF1A1A", unlit=True),
+             part("Box", (0, 0.25, 0.32), (0.32, 0.06, 0.05), "#F5F5F5")]
+    spikes = [part("Cone", (0, 0.95, -0.35), (0.2, 0.45, 0.2), "#2C1A3A", rot=(-40, 0, 0)),
+              part("Cone", (0, 0.55, -0.4), (0.2, 0.45, 0.2), "#2C1A3A", rot=(-40, 0, 0))]
+    elephant_head = {"head": [part("Cylinder", (0, -0.55, 1.0), (0.28, 1.1, 0.28), "#8E9AA0", rot=(20, 0, 0)),
+                              part("Box", (0.75, 0.0, 0.2), (0.1, 1.0, 0.9), "#9EA9AE", rot=(0, 20, 0)),
+                              part("Box", (-0.75, 0.0, 0.2), (0.1, 1.0, 0.9), "#9EA9AE", rot=(0, -20, 0)),
+                              part("Cone", (0.25, -0.35, 1.05), (0.1, 0.6, 0.1), "#FFFFF0", rot=(110, 0, 0)),
+                              part("Cone", (-0.25, -0.35, 1.05), (0.1, 0.6, 0.1), "#FFFFF0", rot=(110, 0, 0))]}
+    rabbit = quadruped("rabbit", 0.45, 0.14, 0.28, 0.28, "#C8B49A", 0.24, ears=None, tail=False, eye="#3B1F1F")
+    rabbit["joints"][1]["parts"] += [part("Box", (0.06, 0.32, 0.05), (0.06, 0.34, 0.03), "#C8B49A", rot=(-10, 0, 0)),
+                                     part("Box", (-0.06, 0.32, 0.05), (0.06, 0.34, 0.03), "#C8B49A", rot=(-10, 0, 0))]
+    rabbit["joints"][0]["parts"] += [part("Sphere", (0, 0.05, -0.25), (0.14, 0.14, 0.14), "#FFFFFF")]
+    return [
+        rabbit,
+        quadruped("wolf", 1.05, 0.55, 0.42, 0.36, "#8A8D91", 0.34),
+        quadruped("wolf_alpha", 1.25, 0.65, 0.5, 0.42, "#3A3F45", 0.4, eye="#F4D03F"),
+        quadruped("wolf_white", 1.1, 0.58, 0.44, 0.38, "#F2F4F5", 0.35, eye="#5DADE2"),
+        quadruped("wolf_red", 1.15, 0.6, 0.46, 0.4, "#A0472E", 0.37, eye="#F39C12"),
+        quadruped("bear_white", 1.7, 0.6, 0.95, 0.95, "#EDE6D6", 0.62, ears="round", tail=False),
+        quadruped("bear_brown", 1.6, 0.55, 0.9, 0.9, "#6B4226", 0.6, ears="round", tail=False),
+        quadruped("elephant", 2.6, 1.2, 1.5, 1.5, "#9EA9AE", 0.95, extras=elephant_head, ears=None, tail=True),
+        biped("native_melee", 1.75, "#B07A4F", "#4E8F3A", "#E74C3C", hand_right=club, head_extra=feather),
+        biped("native_range", 1.7, "#A8744A", "#8E6B3E", "#2E86DE", hand_left=bow, head_extra=feather,
+              body_extra=quiver),
+        biped("boss", 4.2, "#2C1A3A", "#150B1F", "#7D3C98", hand_right=claws, hand_left=claws, head_extra=horns,
+              body_extra=spikes, eye="#FF1A1A", bulk=1.5),
+    ]
+
+
+def clips(spawn, attack, death):
+    # The hit lands at half of the attack; the loot drops at 60 % of the death clip.
+    return {"spawn": spawn, "attack": attack, "hit": 0.5, "death": death, "drop": 0.6}
+
+
+def drop(resource, amount, percent=100):
+    return {"resourceDrop": resource, "amount": amount, "percent": percent}
+
+
+def enemy_kinds_asset():
+    def kind(enemy_type, behaviour, figure, radius, height, clip, drops):
+        return {"enemyType": enemy_type, "behaviour": behaviour, "figure": figure, "radius": radius, "height": height,
+                "clips": clip, "resourceDrop": drops}
+
+    kinds = [
+        kind("Rabbit", "Rabbit", "rabbit", 0.3, 0.5, clips(0.4, 0.6, 0.9), [drop("FootRabbit", 1), drop("RawMeat", 1, 50)]),
+        kind("Wolf", "Wolf", "wolf", 0.45, 1.1, clips(0.6, 0.8, 1.2), [drop("WolfSkin", 1), drop("RawMeat", 2)]),
+        kind("WolfAlpha", "Wolf", "wolf_alpha", 0.5, 1.3, clips(0.6, 0.8, 1.2), [drop("WolfAlphaSkin", 1), drop("RawMeat", 2)]),
+        kind("WolfWhite", "Wolf", "wolf_white", 0.45, 1.2, clips(0.6, 0.8, 1.2), [drop("WolfSkin", 1), drop("RawMeat", 2)]),
+        kind("WolfRed", "Wolf", "wolf_red", 0.5, 1.2, clips(0.6, 0.8, 1.2), [drop("WolfSkin", 1), drop("RawSteak", 1)]),
+        kind("BearWhite", "Wolf", "bear_white", 0.8, 1.6, clips(0.8, 1.0, 1.5), [drop("BearSkin", 1), drop("RawSteak", 2)]),
+        kind("BearBrown", "Wolf", "bear_brown", 0.8, 1.5, clips(0.8, 1.0, 1.5), [drop("BearSkin", 1), drop("RawSteak", 2)]),
+        kind("Elephant", "Wolf", "elephant", 1.3, 2.8, clips(1.0, 1.2, 2.0),
+             [drop("ElephantSkin", 1), drop("RawMeatElephant", 2)]),
+        kind("NativeMelee", "Native", "native_melee", 0.4, 1.8, clips(0.6, 0.9, 1.3), [drop("Metal", 1), drop("RawMeat", 1, 50)]),
+        kind("NativeRange", "NativeRange", "native_range", 0.4, 1.8, clips(0.6, 1.0, 1.3), [drop("Metal", 1), drop("Wood", 2, 50)]),
+    ]
+    boss = kind("None", "Boss", "boss", 1.2, 4.4, clips(1.5, 1.2, 2.5), [drop("Metal4", 2), drop("BearSkin", 1)])
+    spawns = [
+        {"spot": "rabbit_spawn_1", "enemyType": "Rabbit", "amount": 2},
+        {"spot": "rabbit_spawn_2", "enemyType": "Rabbit", "amount": 2},
+        {"spot": "rabbit_spawn_3", "enemyType": "Rabbit", "amount": 1},
+        {"spot": "wolf_spawn_1", "enemyType": "Wolf", "amount": 2},
+        {"spot": "wolf_spawn_2", "enemyType": "WolfAlpha", "amount": 1},
+        {"spot": "wolf_spawn_2", "enemyType": "Wolf", "amount": 1},
+        {"spot": "bear_spawn_1", "enemyType": "BearBrown", "amount": 1},
+        {"spot": "bear_spawn_2", "enemyType": "BearWhite", "amount": 1},
+        {"spot": "elephant_spawn_1", "enemyType": "Elephant", "amount": 1},
+    ]
+    return {"kinds": kinds, "boss": boss, "figures": enemy_figures(), "spawnPoints": spawns,
+            "bossSpawns": ["boss_spawn_1", "boss_spawn_2"]}
+
+
 def sky(name, zenith, horizon, ground):
     return {"name": name, "zenith": zenith, "horizon": horizon, "ground": ground, "tint": "#B3B3B3"}
 
@@ -412,6 +564,7 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     write("tools.json", tools_asset())
     write("enemies.json", enemies_asset())
+    write("enemy_kinds.json", enemy_kinds_asset())
     write("environment.json", environment_asset())
     write("craft.json", craft_asset())
     write("campfire.json", campfire_asset())

@@ -34,6 +34,7 @@ public static class GameScene
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(game.indicatorController);
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
+        Enemies.EnemiesBuilder.Build(game);
         game.uiController = GameScreens.Build();
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);

@@ -15,6 +15,7 @@ public static class GameScenes
         (PlayerShowcase.Name, PlayerShowcase.Build),
         (CampPlaythrough.SceneName, CampPlaythrough.Build),
         (HudShowcase.Name, HudShowcase.Build),
+        (Enemies.EnemyShowcase.Name, Enemies.EnemyShowcase.Build),
     };
 
     public static void Register(App app)

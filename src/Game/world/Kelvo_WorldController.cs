@@ -36,10 +36,11 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     public Vector3? SpawnPoint => worldBehavior?.SpawnPoint?.Position;
 
-    /// <summary>The scene's own pieces, before any world is built: the player first.</summary>
+    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies.</summary>
     public void Initialise()
     {
         if (Require(playerBehavior, nameof(playerBehavior))) playerBehavior!.Initialise();
+        WorldLinks.Live(WorldLinks.EnemyWorld)?.Initialise();
     }
 
     /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, then the player's place.</summary>
@@ -79,7 +80,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         playerBehavior.GameObject.SetActive(false);
     }
 
-    /// <summary>The phase switch of the current world: the sun dims at night and comes back by day.</summary>
+    /// <summary>The phase switch of the current world: the boss comes out at night, and the sun dims at night and comes back by day.</summary>
     public static void ToNight(bool night) => Current?.ApplyNight(night);
 
     void INightSwitch.ToNight(bool night) => ApplyNight(night);
@@ -92,6 +93,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     private void ApplyNight(bool night)
     {
+        WorldLinks.Live(WorldLinks.EnemyWorld)?.ActiveBoss(night);
         if (directLight is null)
         {
             DebugLogger.LogError(this, "Null directLight");

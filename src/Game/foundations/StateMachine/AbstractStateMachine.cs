@@ -36,6 +36,18 @@ public abstract partial class AbstractStateMachine<T> : Behaviour, IStateMachine
         EndState();
     }
 
+    /// <summary>
+    /// Stops stepping without ending the current state, as an object switched off leaves it; the next
+    /// <see cref="StartMachine"/> enters the start state without ending this one.
+    /// </summary>
+    public void Halt()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        running?.UnsubscribeFromFinish(OnStateFinished);
+        running = null;
+    }
+
     public virtual T GetCurentState() => CurrentState;
 
     Enum IStateMachine.GetCurentState() => GetCurentState();

@@ -4,7 +4,7 @@ namespace Campfire.Game.World;
 
 /// <summary>
 /// Where the current map and the objects that the day and night cycle and the map call out to register
-/// themselves: the world hub, the weather's carrier, the enemy controller, the HUD clock, the notices, the rating
+/// themselves: the world hub, the weather's carrier, the enemies (their dawn step, their filling and the boss), the HUD clock, the notices, the rating
 /// prompt, the tutorial and the boot screen. Each may be absent (tests, a scene without a HUD), and then the call
 /// does nothing; a destroyed object is ignored.
 /// </summary>
@@ -20,6 +20,8 @@ public static class WorldLinks
     public static IWeatherHost? Weather { get; set; }
 
     public static IEnemyStrength? Enemies { get; set; }
+
+    public static IWorldEnemies? EnemyWorld { get; set; }
 
     public static IDayClockDisplay? DayClock { get; set; }
 
@@ -39,6 +41,7 @@ public static class WorldLinks
         NightSwitch = null;
         Weather = null;
         Enemies = null;
+        EnemyWorld = null;
         DayClock = null;
         Notices = null;
         Rating = null;

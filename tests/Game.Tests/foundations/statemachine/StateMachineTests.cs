@@ -52,6 +52,30 @@ public sealed class StateMachineTests
     }
 
     [Fact]
+    public void AHaltedMachineStandsStillAndRestartsWithoutEndingItsOldState()
+    {
+        using var host = new HeadlessHost();
+        var machine = TestMachine.Create();
+        machine.Route(TestState.Idle, TestState.Chase);
+        machine.Route(TestState.Chase, TestState.Idle);
+        machine.StartMachine();
+        machine.Pass[TestState.Chase] = true;
+        host.Step();
+        machine.Pass[TestState.Chase] = false;
+        machine.Halt();
+        host.Step(3);
+        Assert.False(machine.IsPlaying);
+        Assert.Equal(0, machine.Probe(TestState.Chase).Updates);
+
+        machine.StartMachine();
+        Assert.Equal(TestState.Idle, machine.CurrentState);
+        Assert.DoesNotContain("end", machine.Probe(TestState.Chase).Calls);
+        host.Step();
+        Assert.Equal(2, machine.Probe(TestState.Idle).Updates);
+        Assert.Equal(0, machine.Probe(TestState.Chase).Subscribers);
+    }
+
+    [Fact]
     public void AStoppedMachineDoesNothingAndEndedItsStateOnce()
     {
         using var host = new HeadlessHost();
