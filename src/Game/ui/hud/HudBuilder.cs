@@ -19,12 +19,12 @@ public static class HudBuilder
     public const float FunctionSize = 120f;
     public const float MainFunctionSize = 150f;
 
-    public static readonly Color Panel = new(0.1f, 0.12f, 0.1f, 0.72f);
-    public static readonly Color SlotColor = new(0.93f, 0.89f, 0.78f, 0.95f);
-    public static readonly Color FrameColor = new(1f, 0.8f, 0.15f, 1f);
-    public static readonly Color ButtonColor = new(0.22f, 0.45f, 0.25f, 0.95f);
-    public static readonly Color CornerColor = new(0.2f, 0.25f, 0.3f, 0.9f);
-    public static readonly Color HitColor = new(0.85f, 0f, 0f, 1f);
+    public static readonly Color Panel = UiStyle.HudPanel;
+    public static readonly Color SlotColor = UiStyle.Parchment;
+    public static readonly Color FrameColor = UiStyle.Gold;
+    public static readonly Color ButtonColor = UiStyle.Moss;
+    public static readonly Color CornerColor = UiStyle.HudPanel;
+    public static readonly Color HitColor = UiStyle.Danger;
 
     /// <summary>Where each context slot sits from the canvas's lower-right corner; slot 1 is the big middle one.</summary>
     public static readonly Vector2[] FunctionPositions = { new(-300f, 210f), new(-130f, 260f), new(-110f, 440f) };

@@ -20,10 +20,10 @@ public static class NotifyOverlay
     public const string BedRowTerm = "next_day_beds";
     public const string ChildRowTerm = "next_day_children";
 
-    public static readonly Color BarColor = new(0.08f, 0.09f, 0.08f, 0.78f);
-    public static readonly Color BannerColor = new(0.16f, 0.12f, 0.08f, 0.94f);
-    public static readonly Color GoldColor = new(1f, 0.82f, 0.3f, 1f);
-    public static readonly Color RowColor = new(0.98f, 0.94f, 0.86f, 1f);
+    public static readonly Color BarColor = UiStyle.TextBacking;
+    public static readonly Color BannerColor = UiStyle.PopupPanel;
+    public static readonly Color GoldColor = UiStyle.Gold;
+    public static readonly Color RowColor = UiStyle.Text;
 
     public static Kelvo_UINotify Build(Transform? parent, int slots = DefaultSlots)
     {
