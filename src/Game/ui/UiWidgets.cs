@@ -87,21 +87,41 @@ public static class UiWidgets
     }
 
     /// <summary>
-    /// A notice slot: a <see cref="UiStyle.TextBacking"/> pill of the notice's height and at most
-    /// <see cref="UiStyle.NoticeMaxWidth"/> wide, with its text inside. The text is what the notices write
-    /// to; the backing follows the text's visibility.
+    /// A notice slot: a <see cref="UiStyle.TextBacking"/> pill of the notice's height, as wide as its text and at
+    /// most <see cref="UiStyle.NoticeMaxWidth"/> (a longer one wraps onto two lines), with the text inside. The
+    /// text is what the notices write to; the pill is shown and hidden with it. Both start hidden. Stack the slots
+    /// with <see cref="NoticeColumn"/>.
     /// </summary>
-    public static Label NoticeSlot(string name, RectTransform parent, Vector2 position)
+    public static Label NoticeSlot(string name, RectTransform parent)
     {
-        var backing = UIBuilder.CreateImage(name, parent, UiStyle.TextBacking);
-        backing.CornerRadius = UiStyle.NoticeHeight / 2f;
-        backing.RaycastTarget = false;
-        Place(backing.RectTransform, new Vector2(0.5f, 1f), position, new Vector2(UiStyle.NoticeMaxWidth, UiStyle.NoticeHeight));
-        var text = Caption("Text", backing.RectTransform, string.Empty, UiStyle.FontNotice);
+        var pill = UIBuilder.CreateImage(name, parent, UiStyle.TextBacking);
+        pill.CornerRadius = UiStyle.NoticeHeight / 2f;
+        pill.RaycastTarget = false;
+        pill.RectTransform.SizeDelta = new Vector2(UiStyle.NoticeMaxWidth, UiStyle.NoticeHeight);
+        var backing = pill.GameObject.AddComponent<NoticeBacking>();
+        backing.Padding = new RectPadding(UiStyle.Padding + UiStyle.Gap, UiStyle.Padding + UiStyle.Gap, 6f, 6f);
+        var text = Caption("Text", pill.RectTransform, string.Empty, UiStyle.FontNotice);
         text.Wrap = false;
-        text.RectTransform.Stretch(UiStyle.Padding, UiStyle.Padding, 4f, 4f);
-        backing.GameObject.SetActive(false);
+        text.RectTransform.Stretch(backing.Padding.Left, backing.Padding.Right, backing.Padding.Bottom, backing.Padding.Top);
+        backing.Text = text;
+        text.GameObject.SetActive(false);
+        pill.GameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>
+    /// The column the notice slots stack in, its top edge at <paramref name="top"/> from the parent's top centre:
+    /// shown notices sit one under the other in slot order, each as tall as its text needs.
+    /// </summary>
+    public static RectTransform NoticeColumn(string name, RectTransform parent, float top)
+    {
+        var column = UIBuilder.CreateRect(name, parent);
+        column.Pivot = new Vector2(0.5f, 1f);
+        Place(column, new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(UiStyle.NoticeMaxWidth, 4f * UiStyle.NoticeStep));
+        var stack = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = UiStyle.NoticeStep - UiStyle.NoticeHeight;
+        stack.ChildAlignment = UIAlignment.UpperCenter;
+        return column;
     }
 
     /// <summary>A gauge's track: a rounded <see cref="UiStyle.HudPanel"/> bar of <see cref="UiStyle.GaugeSize"/>.</summary>

@@ -6,9 +6,9 @@ using Campfire.Engine.UI;
 namespace Campfire.Game.UI;
 
 /// <summary>
-/// Assembles the world prompts the way an editor scene holds them: a screen-space canvas under the HUD with the
-/// click and the hold buttons, each carried by a world-to-screen indicator, and the health bar template of the
-/// pool. Both prompts start hidden.
+/// Assembles the world prompts the way an editor scene holds them: a canvas that follows the world (under the HUD,
+/// the popups and the notices) with the click and the hold buttons, each carried by a world-to-screen indicator,
+/// and the health bar template of the pool. Both prompts start hidden.
 /// </summary>
 public static class PromptOverlay
 {
@@ -28,6 +28,8 @@ public static class PromptOverlay
     public static void Assemble(Kelvo_IndicatorController controller)
     {
         var canvas = UIBuilder.CreateCanvas("Prompts", SortingOrder);
+        canvas.FollowsWorld = true;
+        canvas.GameObject.AddComponent<CanvasScalerFitter>();
         canvas.Transform.SetParent(controller.Transform, false);
         var root = canvas.RectTransform;
         controller.clickButtonIndicator = Carrier("ClickIndicator", controller.Transform, Prompt<Kelvo_ButtonClickIndicator>("ClickPrompt", root));
@@ -106,6 +108,7 @@ public static class PromptOverlay
         var canvas = template.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.ReferenceDistance = 10f;
+        canvas.KeepOnScreen = true;
         var back = UIBuilder.CreateImage("Back", rect, BarBack);
         back.RaycastTarget = false;
         back.CornerRadius = 6f;

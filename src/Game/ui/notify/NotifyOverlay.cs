@@ -20,6 +20,9 @@ public static class NotifyOverlay
     public const string BedRowTerm = "next_day_beds";
     public const string ChildRowTerm = "next_day_children";
 
+    /// <summary>The top of the notices' column from the screen's top: below the day counter and the day clock under it.</summary>
+    public const float NoticesTop = -200f;
+
     public static readonly Color BarColor = UiStyle.TextBacking;
     public static readonly Color BannerColor = UiStyle.PopupPanel;
     public static readonly Color GoldColor = UiStyle.Gold;
@@ -28,20 +31,16 @@ public static class NotifyOverlay
     public static Kelvo_UINotify Build(Transform? parent, int slots = DefaultSlots)
     {
         var canvas = UIBuilder.CreateCanvas("UINotify", SortingOrder);
+
+        // Scaled like the game screens' canvas, so the notices line up with the HUD on any window.
+        canvas.GameObject.AddComponent<CanvasScalerFitter>();
         if (parent is not null) canvas.Transform.SetParent(parent, false);
         var root = canvas.RectTransform;
         var notify = canvas.GameObject.AddComponent<Kelvo_UINotify>();
 
+        var column = UiWidgets.NoticeColumn("Notices", root, NoticesTop);
         notify.notifiesText = new Label?[Math.Max(1, slots)];
-        for (var i = 0; i < notify.notifiesText.Length; i++)
-        {
-            var slot = UIBuilder.CreateLabel("Noti" + i, root, string.Empty, 34f);
-            Place(slot.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f - 52f * i), new Vector2(680f, 50f));
-            slot.AutoSize = true;
-            slot.MinFontSize = 18f;
-            slot.GameObject.SetActive(false);
-            notify.notifiesText[i] = slot;
-        }
+        for (var i = 0; i < notify.notifiesText.Length; i++) notify.notifiesText[i] = UiWidgets.NoticeSlot("Noti" + i, column);
 
         var bar = UIBuilder.CreateImage("TutorBar", root, BarColor);
         bar.CornerRadius = 16f;

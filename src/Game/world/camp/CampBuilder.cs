@@ -97,7 +97,9 @@ public static class CampBuilder
         campfire.objDisplay = BuildGauge(root.Transform).GameObject;
         campfire.tutorArrow = BuildTutorArrow(root.Transform);
 
-        var markers = UIBuilder.CreateCanvas("CampMarkers", MarkerSortingOrder).RectTransform;
+        var markerCanvas = UIBuilder.CreateCanvas("CampMarkers", MarkerSortingOrder);
+        markerCanvas.FollowsWorld = true;
+        var markers = markerCanvas.RectTransform;
         campfire.objEnter = BuildMarker("CampMarker", root.Transform, markers, withArrow: false);
         campfire.objExit = BuildMarker("WayBackMarker", root.Transform, markers, withArrow: true);
         campfire.mapLimit = BuildMapLimit(parent, position);
@@ -255,6 +257,7 @@ public static class CampBuilder
         var canvas = UIBuilder.CreateWorldCanvas("Display", root, new Vector2(300f, 100f));
         canvas.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         canvas.ReferenceDistance = 6f;
+        canvas.KeepOnScreen = true;
         var rect = canvas.RectTransform;
         var gauge = canvas.GameObject.AddComponent<Kelvo_ProcessCampfire>();
 
