@@ -17,8 +17,8 @@ public static class UiStyle
     /// <summary>A little denser than <see cref="HudPanel"/>: behind text that must read over a bright sky (notices, the tutorial bar).</summary>
     public static readonly Color TextBacking = new(0.08f, 0.09f, 0.08f, 0.8f);
 
-    /// <summary>Warm bark, nearly opaque: popups, full panels and the day banner.</summary>
-    public static readonly Color PopupPanel = new(0.16f, 0.13f, 0.11f, 0.96f);
+    /// <summary>Warm bark, opaque (no marker of the world may show through): popups, full panels and the day banner.</summary>
+    public static readonly Color PopupPanel = new(0.16f, 0.13f, 0.11f, 1f);
 
     /// <summary>Sunken field inside a popup panel (a name field, a list well).</summary>
     public static readonly Color Well = new(0.08f, 0.07f, 0.06f, 1f);
@@ -108,9 +108,9 @@ public static class UiStyle
 
     /// <summary>
     /// The widest a notice may be: the reference canvas less the HUD button column on the right and an equal
-    /// margin on the left, so a centred notice never reaches a corner button.
+    /// margin on the left, with a clear gap, so a centred notice never reaches a corner button.
     /// </summary>
-    public const float NoticeMaxWidth = 720f - 2f * (HudButtonColumn + Gap);
+    public const float NoticeMaxWidth = 720f - 2f * (HudButtonColumn + 2f * Gap);
 
     /// <summary>The width the right-hand HUD button column takes from the edge, margin included.</summary>
     public const float HudButtonColumn = Margin + HudButtonWidth;

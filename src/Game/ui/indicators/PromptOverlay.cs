@@ -17,13 +17,13 @@ public static class PromptOverlay
     /// <summary>How far above its object a prompt shows.</summary>
     public static readonly Vector3 PromptOffset = new(0f, 1.2f, 0f);
 
-    public static readonly Color ButtonColor = new(0.12f, 0.14f, 0.12f, 0.85f);
-    public static readonly Color LabelBoxColor = new(0.98f, 0.94f, 0.86f, 0.95f);
-    public static readonly Color LabelColor = new(0.16f, 0.12f, 0.08f, 1f);
-    public static readonly Color RingColor = new(1f, 0.8f, 0.15f, 1f);
-    public static readonly Color AdColor = new(0.95f, 0.3f, 0.2f, 1f);
-    public static readonly Color BarBack = new(0.1f, 0.1f, 0.1f, 0.8f);
-    public static readonly Color BarFill = new(0.85f, 0.15f, 0.1f, 1f);
+    public static readonly Color ButtonColor = UiStyle.TextBacking;
+    public static readonly Color LabelBoxColor = UiStyle.Parchment;
+    public static readonly Color LabelColor = UiStyle.PopupPanel;
+    public static readonly Color RingColor = UiStyle.Gold;
+    public static readonly Color AdColor = UiStyle.Ember;
+    public static readonly Color BarBack = UiStyle.TextBacking;
+    public static readonly Color BarFill = UiStyle.HealthFill;
 
     public static void Assemble(Kelvo_IndicatorController controller)
     {
