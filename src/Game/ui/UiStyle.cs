@@ -101,8 +101,16 @@ public static class UiStyle
     public const float CloseSize = 64f;
     public const float ActionSize = 120f;
     public const float MainActionSize = 150f;
-    public static readonly Vector2 GaugeSize = new(220f, 30f);
+    public const float GaugeWidth = 190f;
+    public const float GaugeHeight = 30f;
+    public static readonly Vector2 GaugeSize = new(GaugeWidth, GaugeHeight);
     public const float GaugeInset = 4f;
+
+    /// <summary>The first gauge's centre from the top; the next ones follow <see cref="GaugeStep"/> lower.</summary>
+    public const float FirstGaugeY = -(Margin + 20f);
+
+    /// <summary>Vertical distance between the centres of stacked gauges (the "+" beside each is a little taller than its track).</summary>
+    public const float GaugeStep = 46f;
     public const float NoticeHeight = 48f;
     public const float NoticeStep = 56f;
 

@@ -132,6 +132,13 @@ public static class UiWidgets
         return track;
     }
 
+    /// <summary>
+    /// Puts a gauge's track in the HUD's gauge column (top left, clear of the day counter and the notices):
+    /// row 0 is health, 1 hunger, 2 battery. <paramref name="track"/> must be a child of the HUD's root.
+    /// </summary>
+    public static void PlaceGauge(Image track, int row) =>
+        Place(track.RectTransform, new Vector2(0f, 1f), new Vector2(UiStyle.Margin + UiStyle.GaugeWidth / 2f, UiStyle.FirstGaugeY - UiStyle.GaugeStep * row), UiStyle.GaugeSize);
+
     /// <summary>A gauge's fill inside its track, filled from the left by its fill amount.</summary>
     public static Image GaugeFill(string name, RectTransform track, Color color)
     {

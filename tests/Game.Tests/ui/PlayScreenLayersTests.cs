@@ -25,7 +25,7 @@ public sealed class PlayScreenLayersTests
     [InlineData(1080, 2400)]
     [InlineData(1536, 2048)]
     [InlineData(1280, 720)]
-    public void NoticesSitOnTheirBackingAndNeverCrossAHudButtonOrTheDayDisplay(int width, int height)
+    public void NoticesSitOnTheirBackingAndNeverCrossAHudButtonAGaugeOrTheDayDisplay(int width, int height)
     {
         using var boot = Play(width, height);
         var hud = Kelvo_UIController.Instance!.uiGame!;
@@ -34,8 +34,29 @@ public sealed class PlayScreenLayersTests
         var notify = Kelvo_UIController.Instance.uiNotify!;
         foreach (var notice in LongNotices) notify.ShowNoti(notice, NotifyType.Warning);
 
+        // The gauges' column, as the gauges take it, and the compass under it.
+        var root = hud.GetComponent<RectTransform>()!;
+        var gauges = new List<RectTransform>();
+        for (var row = 0; row < 3; row++)
+        {
+            var track = UiWidgets.GaugeTrack("Gauge" + row, root);
+            UiWidgets.PlaceGauge(track, row);
+            gauges.Add(track.RectTransform);
+            gauges.Add(UiWidgets.RefillButton(track.RectTransform).RectTransform);
+        }
+
+        hud.compass!.SetActive(true);
         var frame = UISystem.Current.Rebuild();
-        var blockers = new[] { hud.settingBtn!.RectTransform, hud.shopBtn!.RectTransform, hud.tutorBtn!.RectTransform, hud.mapBtn.RectTransform, hud.countDayText!.RectTransform.Parent!, hud.uiTimeDay.GetComponent<RectTransform>()! };
+        var hudPieces = new[] { hud.settingBtn!.RectTransform, hud.shopBtn!.RectTransform, hud.tutorBtn!.RectTransform, hud.mapBtn.RectTransform, hud.countDayText!.RectTransform.Parent!, hud.uiTimeDay.GetComponent<RectTransform>()!, hud.compass.GetComponent<RectTransform>()! };
+        var blockers = hudPieces.Concat(gauges).ToArray();
+        foreach (var gauge in gauges)
+        {
+            foreach (var piece in hudPieces)
+            {
+                Assert.True(gauge.GetScreenRect().Intersect(piece.GetScreenRect()).IsEmpty, $"{gauge.GameObject.Name} crosses {piece.GameObject.Name}");
+            }
+        }
+
         foreach (var text in notify.notifiesText)
         {
             var backing = text!.RectTransform.Parent!;
@@ -59,13 +80,17 @@ public sealed class PlayScreenLayersTests
     }
 
     [Fact]
-    public void AHiddenNoticeTakesItsBackingWithIt()
+    public void AShortNoticeGetsAShortPillAndAHiddenNoticeTakesItsPillWithIt()
     {
         using var boot = Play(720, 1280);
         var notify = Kelvo_UIController.Instance!.uiNotify!;
         notify.ShowNoti("Night is coming", NotifyType.Normal);
         var backing = notify.notifiesText[0]!.RectTransform.Parent!.GameObject;
         Assert.True(backing.ActiveSelf);
+        UISystem.Current.Rebuild();
+        var pill = backing.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.InRange(pill.Width, 2f * UiStyle.NoticeHeight, UiStyle.NoticeMaxWidth * 0.8f);
+        Assert.Equal(UiStyle.NoticeHeight, pill.Height, 2);
 
         boot.Host.Advance(Kelvo_UINotify.NoticeSeconds + 0.1);
         Assert.False(backing.ActiveSelf);

@@ -19,6 +19,12 @@ public static class HudBuilder
     public const float FunctionSize = UiStyle.ActionSize;
     public const float MainFunctionSize = UiStyle.MainActionSize;
 
+    /// <summary>The centre of the top row (day counter, first HUD button) from the top edge.</summary>
+    public const float TopRowY = -70f;
+
+    /// <summary>The compass's centre from the top: under the gauge column of the top left.</summary>
+    public const float CompassY = UiStyle.FirstGaugeY - 3f * UiStyle.GaugeStep - 24f;
+
     public static readonly Color Panel = UiStyle.HudPanel;
     public static readonly Color SlotColor = UiStyle.Parchment;
     public static readonly Color FrameColor = UiStyle.Gold;
@@ -52,9 +58,6 @@ public static class HudBuilder
         return hud;
     }
 
-    /// <summary>The centre of the top row (day counter, compass, first HUD button) from the top edge.</summary>
-    public const float TopRowY = -70f;
-
     private static void AddDayCounter(Kelvo_UIGame hud, RectTransform root)
     {
         var box = UiWidgets.HudPanel("DayCounter", root);
@@ -76,7 +79,7 @@ public static class HudBuilder
         hud.mapBtn.GameObject.SetActive(false);
 
         var compass = UiWidgets.HudPanel("Compass", root, 40f);
-        Place(compass.RectTransform, new Vector2(0f, 1f), new Vector2(UiStyle.Margin + 40f, TopRowY), new Vector2(80f, 80f));
+        Place(compass.RectTransform, new Vector2(0f, 1f), new Vector2(UiStyle.Margin + 40f, CompassY), new Vector2(80f, 80f));
         var needle = UIBuilder.CreateImage("Needle", compass.RectTransform, HitColor);
         needle.RaycastTarget = false;
         needle.CornerRadius = 4f;
