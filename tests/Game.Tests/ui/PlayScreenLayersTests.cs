@@ -79,6 +79,27 @@ public sealed class PlayScreenLayersTests
         }
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void TheTutorialLineCoversNoneOfTheButtonsItTalksAbout(int width, int height)
+    {
+        using var boot = Play(width, height);
+        var hud = Kelvo_UIController.Instance!.uiGame!;
+        var notify = Kelvo_UIController.Instance.uiNotify!;
+        notify.ShowTutorText("tutor2");
+        foreach (var function in hud.funcItem) function!.GameObject.SetActive(true);
+        UISystem.Current.Rebuild();
+
+        var bar = notify.tutorText!.RectTransform.Parent!.GetScreenRect();
+        var pieces = hud.funcItem.Select(f => f!.GetComponent<RectTransform>()!).Append(hud.scrollTool!.GetComponent<RectTransform>()!);
+        foreach (var piece in pieces)
+        {
+            Assert.True(piece.GetScreenRect().Intersect(bar).IsEmpty, $"The tutorial line {bar} covers {piece.GameObject.Name} {piece.GetScreenRect()}");
+        }
+    }
+
     [Fact]
     public void AShortNoticeGetsAShortPillAndAHiddenNoticeTakesItsPillWithIt()
     {

@@ -35,6 +35,9 @@ public static class HudBuilder
     /// <summary>Where each context slot sits from the canvas's lower-right corner; slot 1 is the big middle one.</summary>
     public static readonly Vector2[] FunctionPositions = { new(-300f, 210f), new(-130f, 260f), new(-110f, 440f) };
 
+    /// <summary>How high above the bottom edge the context buttons reach (the top of the highest).</summary>
+    public const float ActionButtonsTop = 440f + FunctionSize / 2f;
+
     /// <summary>The HUD on a canvas of its own (a scene without the game's screens).</summary>
     public static Kelvo_UIGame BuildCanvas()
     {

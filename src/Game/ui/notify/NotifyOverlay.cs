@@ -20,6 +20,11 @@ public static class NotifyOverlay
     public const string BedRowTerm = "next_day_beds";
     public const string ChildRowTerm = "next_day_children";
 
+    public const float TutorBarHeight = 90f;
+
+    /// <summary>The tutorial bar's centre from the bottom: just above the HUD's context buttons, so it never covers the one it asks for.</summary>
+    public const float TutorBarY = HudBuilder.ActionButtonsTop + UiStyle.Gap + TutorBarHeight / 2f;
+
     /// <summary>The top of the notices' column from the screen's top: below the day counter and the day clock under it.</summary>
     public const float NoticesTop = -200f;
 
@@ -43,9 +48,9 @@ public static class NotifyOverlay
         for (var i = 0; i < notify.notifiesText.Length; i++) notify.notifiesText[i] = UiWidgets.NoticeSlot("Noti" + i, column);
 
         var bar = UIBuilder.CreateImage("TutorBar", root, BarColor);
-        bar.CornerRadius = 16f;
+        bar.CornerRadius = UiStyle.Radius;
         bar.RaycastTarget = false;
-        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(640f, 90f));
+        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, TutorBarY), new Vector2(640f, TutorBarHeight));
         notify.tutorText = UIBuilder.CreateLabel("TutorText", bar.RectTransform, string.Empty, 32f);
         notify.tutorText.RectTransform.Stretch(16f, 16f, 8f, 8f);
         notify.tutorText.AutoSize = true;
