@@ -67,12 +67,15 @@ public sealed class ProgramTests
         }
     }
 
-    private static (int ExitCode, string Log) RunGame(params string[] args)
+    internal static (int ExitCode, string Log) RunGame(params string[] args) => RunGame(new Dictionary<string, string>(), args);
+
+    internal static (int ExitCode, string Log) RunGame(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Campfire.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(dll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

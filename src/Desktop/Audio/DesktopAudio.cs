@@ -26,11 +26,15 @@ public sealed class DesktopAudio : IDisposable
     {
         if (IsOpen) throw new InvalidOperationException("The audio device is already open");
 
-        // Raylib says the same thing as our warning below; keep it to one line.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib and the system's sound library say the same thing as our warning below; keep it to one line.
+        var silenced = AlsaErrorSilencer.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(GameWindow.RaylibLogLevel);
         var available = Raylib.IsAudioDeviceReady();
+
+        // A working device keeps the library's own reports of later faults.
+        if (available && silenced) AlsaErrorSilencer.Restore();
         if (!available) Log.Warning(NoDeviceWarning);
         IsOpen = available;
         return new DesktopAudio(available);

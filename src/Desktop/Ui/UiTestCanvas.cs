@@ -2,33 +2,41 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
+using Campfire.Game.UI;
 
 namespace Campfire.Desktop.Ui;
 
 /// <summary>
 /// A canvas that shows the interface's drawing at a glance (the <c>--ui-test</c> option): one label per
-/// language, in its own script, a filled bar with its level, a radial gauge, and a button.
+/// language, in its own script, a filled bar with its level, a radial gauge, and a button, in the interface's
+/// style. It lies over every screen and survives scene loads, so it stays in view from the boot into the game;
+/// only its button takes the pointer.
 /// </summary>
 public static class UiTestCanvas
 {
     public const string Option = "ui-test";
 
-    public static readonly Color Panel = new(0.08f, 0.09f, 0.12f, 0.82f);
-    public static readonly Color BarBack = new(0.2f, 0.22f, 0.26f);
-    public static readonly Color BarFill = new(1f, 0.6f, 0.1f);
-    public static readonly Color ButtonColor = new(0.18f, 0.62f, 0.32f);
+    /// <summary>Above the boot's screens and the consent form.</summary>
+    public const int SortingOrder = 1000;
+
+    public static readonly Color Panel = UiStyle.PopupPanel.WithAlpha(0.82f);
+    public static readonly Color BarBack = UiStyle.Well;
+    public static readonly Color BarFill = UiStyle.FuelFill;
+    public static readonly Color ButtonColor = UiStyle.Ember;
     public const float BarFillAmount = 0.65f;
 
     /// <summary>The label of each language, in the order of the language list.</summary>
     public static IReadOnlyList<Label> Build(App app)
     {
         var localizer = Localizer.Current;
-        var canvas = UIBuilder.CreateCanvas("UiTest", sortingOrder: 10, matchWidthOrHeight: 1f);
+        var canvas = UIBuilder.CreateCanvas("UiTest", SortingOrder, matchWidthOrHeight: 1f);
+        GameObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.RectTransform;
 
         var panel = UIBuilder.CreateImage("Panel", root, Panel);
+        panel.RaycastTarget = false;
         panel.RectTransform.Stretch(20, 20, 20, 20);
-        panel.CornerRadius = 24;
+        panel.CornerRadius = UiStyle.RadiusPanel;
 
         var list = UIBuilder.CreateRect("Languages", panel.RectTransform);
         list.AnchorMin = new Vector2(0f, 1f);
@@ -50,7 +58,8 @@ public static class UiTestCanvas
             label.Language = language.Name;
             label.AutoSize = true;
             label.MinFontSize = 18;
-            label.Color = new Color(0.95f, 0.93f, 0.88f);
+            label.RaycastTarget = false;
+            label.Color = UiStyle.Text;
             labels.Add(label);
         }
 
@@ -63,7 +72,8 @@ public static class UiTestCanvas
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = BarFillAmount;
         fill.CornerRadius = 22;
-        var level = UIBuilder.CreateLabel("Level", bar.RectTransform, localizer.Format("lv_progress", 3), 26f);
+        var level = UIBuilder.CreateLabel("Level", bar.RectTransform, localizer.Format("lv_progress", 3), UiStyle.FontHud);
+        level.Color = UiStyle.Text;
         level.RectTransform.Stretch();
 
         var gaugeBack = UIBuilder.CreateImage("GaugeBack", panel.RectTransform, BarBack);
@@ -75,9 +85,11 @@ public static class UiTestCanvas
         gauge.FillOrigin = FillOrigin.Top;
         gauge.FillAmount = 0.7f;
 
-        var button = UIBuilder.CreateButton("Play", panel.RectTransform, localizer.Translate("play"), ButtonColor, 40f);
+        var button = UIBuilder.CreateButton("Play", panel.RectTransform, localizer.Translate("play"), ButtonColor, UiStyle.FontButton);
         Place(button.RectTransform, new Vector2(170, 40), new Vector2(300, 96));
-        button.GetComponent<Image>()!.CornerRadius = 20;
+        button.GetComponent<Image>()!.CornerRadius = UiStyle.Radius;
+        button.GetComponentInChildren<Label>()!.Color = UiStyle.Text;
+        foreach (var graphic in new Graphic[] { bar, fill, level, gaugeBack, gauge }) graphic.RaycastTarget = false;
         return labels;
     }
 

@@ -171,15 +171,17 @@ public sealed class UISystem : IEngineModule
         }
     }
 
-    /// <summary>World-space canvases first (lowest order, then farthest, first), then screen-space ones by order.</summary>
+    /// <summary>
+    /// The world's layer first: world-space canvases (lowest order, then farthest, first), then the screen-space
+    /// canvases that follow the world by order; then every other screen-space canvas by order.
+    /// </summary>
     private static int CompareRoots(RootEntry a, RootEntry b)
     {
-        var aWorld = a.Canvas.RenderMode == CanvasRenderMode.WorldSpace;
-        var bWorld = b.Canvas.RenderMode == CanvasRenderMode.WorldSpace;
-        if (aWorld != bWorld) return aWorld ? -1 : 1;
+        var band = Band(a.Canvas).CompareTo(Band(b.Canvas));
+        if (band != 0) return band;
         var order = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
         if (order != 0) return order;
-        if (aWorld)
+        if (a.Canvas.RenderMode == CanvasRenderMode.WorldSpace)
         {
             var depth = b.Canvas.Depth.CompareTo(a.Canvas.Depth);
             if (depth != 0) return depth;
@@ -187,6 +189,9 @@ public sealed class UISystem : IEngineModule
 
         return a.Canvas.RegistrationOrder.CompareTo(b.Canvas.RegistrationOrder);
     }
+
+    private static int Band(Canvas canvas) =>
+        canvas.RenderMode == CanvasRenderMode.WorldSpace ? 0 : canvas.FollowsWorld ? 1 : 2;
 
     private readonly record struct RootEntry(Canvas Canvas, UIMapping Mapping, Vector2 Size);
 }

@@ -9,11 +9,11 @@ namespace Campfire.Game.Scenes;
 /// <summary>Builds the screens' widgets in code: canvases, boxes, translated labels, buttons and popup frames.</summary>
 public static class ScreenKit
 {
-    public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
-    public static readonly Color PanelColor = new(0.16f, 0.13f, 0.11f, 0.96f);
-    public static readonly Color TextColor = new(0.98f, 0.94f, 0.86f);
-    public static readonly Color AccentColor = new(0.93f, 0.55f, 0.18f);
-    public static readonly Color QuietColor = new(0.36f, 0.33f, 0.3f);
+    public static readonly Color Dim = UiStyle.Dim;
+    public static readonly Color PanelColor = UiStyle.PopupPanel;
+    public static readonly Color TextColor = UiStyle.Text;
+    public static readonly Color AccentColor = UiStyle.Ember;
+    public static readonly Color QuietColor = UiStyle.Ash;
 
     /// <summary>A screen-space canvas under <paramref name="parent"/> (or at the root) that fits the screen's aspect.</summary>
     public static Canvas Canvas(string name, int sortingOrder, Transform? parent)

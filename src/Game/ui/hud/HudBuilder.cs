@@ -14,20 +14,29 @@ namespace Campfire.Game.UI;
 public static class HudBuilder
 {
     public const int SortingOrder = 10;
-    public const float SlotSize = 96f;
-    public const float BarHeight = 120f;
-    public const float FunctionSize = 120f;
-    public const float MainFunctionSize = 150f;
+    public const float SlotSize = UiStyle.TileSize;
+    public const float BarHeight = SlotSize + 2f * UiStyle.PaddingTight;
+    public const float FunctionSize = UiStyle.ActionSize;
+    public const float MainFunctionSize = UiStyle.MainActionSize;
 
-    public static readonly Color Panel = new(0.1f, 0.12f, 0.1f, 0.72f);
-    public static readonly Color SlotColor = new(0.93f, 0.89f, 0.78f, 0.95f);
-    public static readonly Color FrameColor = new(1f, 0.8f, 0.15f, 1f);
-    public static readonly Color ButtonColor = new(0.22f, 0.45f, 0.25f, 0.95f);
-    public static readonly Color CornerColor = new(0.2f, 0.25f, 0.3f, 0.9f);
-    public static readonly Color HitColor = new(0.85f, 0f, 0f, 1f);
+    /// <summary>The centre of the top row (day counter, first HUD button) from the top edge.</summary>
+    public const float TopRowY = -70f;
+
+    /// <summary>The compass's centre from the top: under the gauge column of the top left.</summary>
+    public const float CompassY = UiStyle.FirstGaugeY - 3f * UiStyle.GaugeStep - 24f;
+
+    public static readonly Color Panel = UiStyle.HudPanel;
+    public static readonly Color SlotColor = UiStyle.Parchment;
+    public static readonly Color FrameColor = UiStyle.Gold;
+    public static readonly Color ButtonColor = UiStyle.Moss;
+    public static readonly Color CornerColor = UiStyle.HudPanel;
+    public static readonly Color HitColor = UiStyle.Danger;
 
     /// <summary>Where each context slot sits from the canvas's lower-right corner; slot 1 is the big middle one.</summary>
     public static readonly Vector2[] FunctionPositions = { new(-300f, 210f), new(-130f, 260f), new(-110f, 440f) };
+
+    /// <summary>How high above the bottom edge the context buttons reach (the top of the highest).</summary>
+    public const float ActionButtonsTop = 440f + FunctionSize / 2f;
 
     /// <summary>The HUD on a canvas of its own (a scene without the game's screens).</summary>
     public static Kelvo_UIGame BuildCanvas()
@@ -54,28 +63,29 @@ public static class HudBuilder
 
     private static void AddDayCounter(Kelvo_UIGame hud, RectTransform root)
     {
-        var box = UIBuilder.CreateImage("DayCounter", root, Panel);
-        box.CornerRadius = 18f;
-        Place(box.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(180f, 90f));
-        var caption = UIBuilder.CreateLabel("Caption", box.RectTransform, "Day", 24f);
+        var box = UiWidgets.HudPanel("DayCounter", root);
+        Place(box.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, TopRowY), new Vector2(180f, 90f));
+        var caption = UiWidgets.Caption("Caption", box.RectTransform, "hud_day", UiStyle.FontHud);
         Place(caption.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(170f, 30f));
-        caption.GameObject.AddComponent<LocalizedLabel>().Term = "hud_day";
-        hud.countDayText = UIBuilder.CreateLabel("CountDay", box.RectTransform, "1", 44f);
+        hud.countDayText = UiWidgets.Caption("CountDay", box.RectTransform, string.Empty, 44f);
+        hud.countDayText.Text = "1";
+        hud.countDayText.Color = UiStyle.Gold;
         Place(hud.countDayText.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(170f, 50f));
     }
 
     private static void AddCornerButtons(Kelvo_UIGame hud, RectTransform root)
     {
-        hud.settingBtn = CornerButton(root, "SettingButton", "settings", new Vector2(-80f, -70f));
-        hud.shopBtn = CornerButton(root, "ShopButton", "hud_shop", new Vector2(-80f, -170f));
-        hud.tutorBtn = CornerButton(root, "TutorButton", "hud_help", new Vector2(-80f, -270f));
-        hud.mapBtn = CornerButton(root, "MapButton", "hud_map", new Vector2(-80f, -370f));
+        hud.settingBtn = CornerButton(root, "SettingButton", "settings", 0);
+        hud.shopBtn = CornerButton(root, "ShopButton", "hud_shop", 1);
+        hud.tutorBtn = CornerButton(root, "TutorButton", "hud_help", 2);
+        hud.mapBtn = CornerButton(root, "MapButton", "hud_map", 3);
         hud.mapBtn.GameObject.SetActive(false);
 
-        var compass = UIBuilder.CreateImage("Compass", root, CornerColor);
-        compass.CornerRadius = 40f;
-        Place(compass.RectTransform, new Vector2(0f, 1f), new Vector2(80f, -70f), new Vector2(80f, 80f));
+        var compass = UiWidgets.HudPanel("Compass", root, 40f);
+        Place(compass.RectTransform, new Vector2(0f, 1f), new Vector2(UiStyle.Margin + 40f, CompassY), new Vector2(80f, 80f));
         var needle = UIBuilder.CreateImage("Needle", compass.RectTransform, HitColor);
+        needle.RaycastTarget = false;
+        needle.CornerRadius = 4f;
         needle.RectTransform.SizeDelta = new Vector2(10f, 56f);
         compass.GameObject.SetActive(false);
         hud.compass = compass.GameObject;
@@ -84,8 +94,8 @@ public static class HudBuilder
     private static void AddToolBar(Kelvo_UIGame hud, RectTransform root)
     {
         var bar = UIBuilder.CreateImage("ToolBar", root, Panel);
-        bar.CornerRadius = 20f;
-        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(700f, BarHeight));
+        bar.CornerRadius = UiStyle.Radius;
+        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, UiStyle.Margin + BarHeight / 2f), new Vector2(720f - 2f * UiStyle.Margin, BarHeight));
         var scroll = bar.GameObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
 
@@ -94,8 +104,8 @@ public static class HudBuilder
         content.Pivot = new Vector2(0f, 0.5f);
         content.SizeDelta = new Vector2(0f, 0f);
         var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10f;
-        row.Padding = new RectPadding(12f, 12f, 12f, 12f);
+        row.Spacing = UiStyle.Gap;
+        row.Padding = new RectPadding(UiStyle.PaddingTight, UiStyle.PaddingTight, UiStyle.PaddingTight, UiStyle.PaddingTight);
         row.ChildAlignment = UIAlignment.MiddleLeft;
         row.ResizeToContent = true;
         scroll.Content = content;
@@ -122,27 +132,22 @@ public static class HudBuilder
 
     private static Kelvo_UIItemTool SlotTemplate(RectTransform holder)
     {
-        var back = UIBuilder.CreateImage("ItemTool", holder, SlotColor);
-        back.CornerRadius = 12f;
-        back.RectTransform.SizeDelta = new Vector2(SlotSize, SlotSize);
+        var back = UiWidgets.Tile("ItemTool", holder);
         var slot = back.GameObject.AddComponent<Kelvo_UIItemTool>();
-        slot.clickButton = back.GameObject.AddComponent<Button>();
+        slot.clickButton = back.GameObject.AddComponent<ButtonEffect>();
 
         slot.icon = UIBuilder.CreateImage("Icon", back.RectTransform, Color.White);
         slot.icon.RaycastTarget = false;
         slot.icon.RectTransform.Stretch(10f, 10f, 10f, 10f);
 
         // The count sits on a dark tab in the lower-right corner, readable over any icon.
-        var tab = UIBuilder.CreateImage("CapacityTab", back.RectTransform, Panel);
-        tab.CornerRadius = 10f;
-        tab.RaycastTarget = false;
+        var tab = UiWidgets.HudPanel("CapacityTab", back.RectTransform, UiStyle.RadiusSmall);
         Place(tab.RectTransform, new Vector2(1f, 0f), new Vector2(-26f, 16f), new Vector2(48f, 30f));
-        slot.capacityText = UIBuilder.CreateLabel("Capacity", tab.RectTransform, "1", 24f);
-        slot.capacityText.RectTransform.Stretch();
+        slot.capacityText = UiWidgets.Caption("Capacity", tab.RectTransform, string.Empty, UiStyle.FontHud);
+        slot.capacityText.Text = "1";
+        slot.capacityText.RectTransform.Stretch(2f, 2f, 0f, 0f);
 
-        slot.adsImage = UIBuilder.CreateImage("Ads", back.RectTransform, FrameColor);
-        Place(slot.adsImage.RectTransform, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(22f, 22f));
-        slot.adsImage.GameObject.SetActive(false);
+        slot.adsImage = UiWidgets.Badge("Ads", back.RectTransform, 22f);
         back.GameObject.SetActive(false);
         return slot;
     }
@@ -152,18 +157,12 @@ public static class HudBuilder
         for (var i = 0; i < hud.funcItem.Length; i++)
         {
             var size = i == 1 ? MainFunctionSize : FunctionSize;
-            var back = UIBuilder.CreateImage("Func" + (i + 1), root, ButtonColor);
-            back.CornerRadius = size / 2f;
+            var back = UiWidgets.ActionButton("Func" + (i + 1), root, size, out var icon);
             Place(back.RectTransform, new Vector2(1f, 0f), FunctionPositions[i], new Vector2(size, size));
             var function = back.GameObject.AddComponent<Kelvo_UIItemFunction>();
-            function.clickButton = back.GameObject.AddComponent<Button>();
-            function.icFunc = UIBuilder.CreateImage("Icon", back.RectTransform, Color.White);
-            function.icFunc.RaycastTarget = false;
-            function.icFunc.RectTransform.Stretch(size * 0.18f, size * 0.18f, size * 0.18f, size * 0.18f);
-            var ads = UIBuilder.CreateImage("Ads", back.RectTransform, FrameColor);
-            Place(ads.RectTransform, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(26f, 26f));
-            ads.GameObject.SetActive(false);
-            function.icAds = ads.GameObject;
+            function.clickButton = back.GameObject.AddComponent<ButtonEffect>();
+            function.icFunc = icon;
+            function.icAds = UiWidgets.Badge("Ads", back.RectTransform, 26f).GameObject;
             back.GameObject.SetActive(false);
             hud.funcItem[i] = function;
         }
@@ -188,21 +187,14 @@ public static class HudBuilder
         hud.hit.GameObject.SetActive(false);
     }
 
-    private static Button CornerButton(RectTransform root, string name, string term, Vector2 position)
+    /// <summary>The <paramref name="row"/>-th HUD button of the right-hand column, counted from the top.</summary>
+    private static ButtonEffect CornerButton(RectTransform root, string name, string term, int row)
     {
-        var button = UIBuilder.CreateButton(name, root, term, CornerColor, 22f);
-        button.RectTransform.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        button.RectTransform.AnchoredPosition = position;
-        button.RectTransform.SizeDelta = new Vector2(130f, 80f);
-        var label = button.GetComponentInChildren<Label>();
-        label?.GameObject.AddComponent<LocalizedLabel>().Term = term;
+        var button = UiWidgets.HudButton(name, root, term);
+        var x = -(UiStyle.Margin + UiStyle.HudButtonWidth / 2f);
+        Place(button.RectTransform, new Vector2(1f, 1f), new Vector2(x, TopRowY - UiStyle.HudButtonStep * row), UiStyle.HudButtonSize);
         return button;
     }
 
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.SetAnchors(anchor, anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-    }
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) => UiWidgets.Place(rect, anchor, position, size);
 }

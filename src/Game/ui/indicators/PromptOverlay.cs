@@ -6,9 +6,9 @@ using Campfire.Engine.UI;
 namespace Campfire.Game.UI;
 
 /// <summary>
-/// Assembles the world prompts the way an editor scene holds them: a screen-space canvas under the HUD with the
-/// click and the hold buttons, each carried by a world-to-screen indicator, and the health bar template of the
-/// pool. Both prompts start hidden.
+/// Assembles the world prompts the way an editor scene holds them: a canvas that follows the world (under the HUD,
+/// the popups and the notices) with the click and the hold buttons, each carried by a world-to-screen indicator,
+/// and the health bar template of the pool. Both prompts start hidden.
 /// </summary>
 public static class PromptOverlay
 {
@@ -17,17 +17,19 @@ public static class PromptOverlay
     /// <summary>How far above its object a prompt shows.</summary>
     public static readonly Vector3 PromptOffset = new(0f, 1.2f, 0f);
 
-    public static readonly Color ButtonColor = new(0.12f, 0.14f, 0.12f, 0.85f);
-    public static readonly Color LabelBoxColor = new(0.98f, 0.94f, 0.86f, 0.95f);
-    public static readonly Color LabelColor = new(0.16f, 0.12f, 0.08f, 1f);
-    public static readonly Color RingColor = new(1f, 0.8f, 0.15f, 1f);
-    public static readonly Color AdColor = new(0.95f, 0.3f, 0.2f, 1f);
-    public static readonly Color BarBack = new(0.1f, 0.1f, 0.1f, 0.8f);
-    public static readonly Color BarFill = new(0.85f, 0.15f, 0.1f, 1f);
+    public static readonly Color ButtonColor = UiStyle.TextBacking;
+    public static readonly Color LabelBoxColor = UiStyle.Parchment;
+    public static readonly Color LabelColor = UiStyle.PopupPanel;
+    public static readonly Color RingColor = UiStyle.Gold;
+    public static readonly Color AdColor = UiStyle.Ember;
+    public static readonly Color BarBack = UiStyle.TextBacking;
+    public static readonly Color BarFill = UiStyle.HealthFill;
 
     public static void Assemble(Kelvo_IndicatorController controller)
     {
         var canvas = UIBuilder.CreateCanvas("Prompts", SortingOrder);
+        canvas.FollowsWorld = true;
+        canvas.GameObject.AddComponent<CanvasScalerFitter>();
         canvas.Transform.SetParent(controller.Transform, false);
         var root = canvas.RectTransform;
         controller.clickButtonIndicator = Carrier("ClickIndicator", controller.Transform, Prompt<Kelvo_ButtonClickIndicator>("ClickPrompt", root));
@@ -106,6 +108,7 @@ public static class PromptOverlay
         var canvas = template.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.ReferenceDistance = 10f;
+        canvas.KeepOnScreen = true;
         var back = UIBuilder.CreateImage("Back", rect, BarBack);
         back.RaycastTarget = false;
         back.CornerRadius = 6f;

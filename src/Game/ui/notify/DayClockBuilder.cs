@@ -7,9 +7,9 @@ namespace Campfire.Game.UI;
 /// <summary>Assembles the HUD's day and night clock: a small panel with the phase icon and the countdown.</summary>
 public static class DayClockBuilder
 {
-    public static readonly Color PanelColor = new(0.1f, 0.12f, 0.1f, 0.72f);
-    public static readonly Color DayColor = new(1f, 0.84f, 0.3f, 1f);
-    public static readonly Color NightColor = new(0.7f, 0.78f, 1f, 1f);
+    public static readonly Color PanelColor = UiStyle.HudPanel;
+    public static readonly Color DayColor = UiStyle.DayTint;
+    public static readonly Color NightColor = UiStyle.NightTint;
 
     /// <summary>The clock under <paramref name="parent"/>, placed at <paramref name="position"/> from the top centre. It starts hidden.</summary>
     public static Kelvo_UITimeDay Build(RectTransform parent, Vector2 position)

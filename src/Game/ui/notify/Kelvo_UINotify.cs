@@ -72,6 +72,7 @@ public sealed class Kelvo_UINotify : Behaviour, Kelvo_ITutorial, IWorldNotices, 
         else
         {
             slot.GameObject.SetActive(true);
+            BackingOf(slot)?.SetShown(true);
             slot.Color = NotifyColors.Of(notifyType);
             slot.Text = Localizer.Current.Translate(noti);
         }
@@ -86,9 +87,17 @@ public sealed class Kelvo_UINotify : Behaviour, Kelvo_ITutorial, IWorldNotices, 
     {
         if (index < 0 || index >= notifiesText.Length) return;
         var slot = notifiesText[index];
-        if (slot is not null && !slot.IsDestroyed) slot.GameObject.SetActive(false);
+        if (slot is not null && !slot.IsDestroyed)
+        {
+            slot.GameObject.SetActive(false);
+            BackingOf(slot)?.SetShown(false);
+        }
+
         if (_tween is not null) _tween[index] = null;
     }
+
+    /// <summary>The pill a notice slot sits on, when the scene gave it one.</summary>
+    private static NoticeBacking? BackingOf(Label slot) => slot.Transform.Parent?.GameObject.GetComponent<NoticeBacking>();
 
     public void ShowTutorText(string noti)
     {

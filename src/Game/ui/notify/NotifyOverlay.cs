@@ -20,33 +20,37 @@ public static class NotifyOverlay
     public const string BedRowTerm = "next_day_beds";
     public const string ChildRowTerm = "next_day_children";
 
-    public static readonly Color BarColor = new(0.08f, 0.09f, 0.08f, 0.78f);
-    public static readonly Color BannerColor = new(0.16f, 0.12f, 0.08f, 0.94f);
-    public static readonly Color GoldColor = new(1f, 0.82f, 0.3f, 1f);
-    public static readonly Color RowColor = new(0.98f, 0.94f, 0.86f, 1f);
+    public const float TutorBarHeight = 90f;
+
+    /// <summary>The tutorial bar's centre from the bottom: just above the HUD's context buttons, so it never covers the one it asks for.</summary>
+    public const float TutorBarY = HudBuilder.ActionButtonsTop + UiStyle.Gap + TutorBarHeight / 2f;
+
+    /// <summary>The top of the notices' column from the screen's top: below the day counter and the day clock under it.</summary>
+    public const float NoticesTop = -200f;
+
+    public static readonly Color BarColor = UiStyle.TextBacking;
+    public static readonly Color BannerColor = UiStyle.PopupPanel;
+    public static readonly Color GoldColor = UiStyle.Gold;
+    public static readonly Color RowColor = UiStyle.Text;
 
     public static Kelvo_UINotify Build(Transform? parent, int slots = DefaultSlots)
     {
         var canvas = UIBuilder.CreateCanvas("UINotify", SortingOrder);
+
+        // Scaled like the game screens' canvas, so the notices line up with the HUD on any window.
+        canvas.GameObject.AddComponent<CanvasScalerFitter>();
         if (parent is not null) canvas.Transform.SetParent(parent, false);
         var root = canvas.RectTransform;
         var notify = canvas.GameObject.AddComponent<Kelvo_UINotify>();
 
+        var column = UiWidgets.NoticeColumn("Notices", root, NoticesTop);
         notify.notifiesText = new Label?[Math.Max(1, slots)];
-        for (var i = 0; i < notify.notifiesText.Length; i++)
-        {
-            var slot = UIBuilder.CreateLabel("Noti" + i, root, string.Empty, 34f);
-            Place(slot.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f - 52f * i), new Vector2(680f, 50f));
-            slot.AutoSize = true;
-            slot.MinFontSize = 18f;
-            slot.GameObject.SetActive(false);
-            notify.notifiesText[i] = slot;
-        }
+        for (var i = 0; i < notify.notifiesText.Length; i++) notify.notifiesText[i] = UiWidgets.NoticeSlot("Noti" + i, column);
 
         var bar = UIBuilder.CreateImage("TutorBar", root, BarColor);
-        bar.CornerRadius = 16f;
+        bar.CornerRadius = UiStyle.Radius;
         bar.RaycastTarget = false;
-        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(640f, 90f));
+        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, TutorBarY), new Vector2(640f, TutorBarHeight));
         notify.tutorText = UIBuilder.CreateLabel("TutorText", bar.RectTransform, string.Empty, 32f);
         notify.tutorText.RectTransform.Stretch(16f, 16f, 8f, 8f);
         notify.tutorText.AutoSize = true;

@@ -49,12 +49,12 @@ public static class CampBuilder
     public static readonly Color EmberColor = new(1f, 0.85f, 0.35f);
     public static readonly Color SmokeColor = new(0.55f, 0.55f, 0.58f, 0.35f);
     public static readonly Color LightColor = new(1f, 0.62f, 0.3f);
-    public static readonly Color GaugeBack = new(0.1f, 0.08f, 0.06f, 0.85f);
-    public static readonly Color BarBack = new(0.25f, 0.2f, 0.16f, 1f);
-    public static readonly Color BarMask = new(1f, 0.95f, 0.75f, 1f);
-    public static readonly Color BarFill = new(1f, 0.5f, 0.1f, 1f);
-    public static readonly Color TextColor = new(0.98f, 0.94f, 0.86f, 1f);
-    public static readonly Color MarkerColor = new(0.1f, 0.12f, 0.1f, 0.8f);
+    public static readonly Color GaugeBack = UiStyle.TextBacking;
+    public static readonly Color BarBack = UiStyle.Ash;
+    public static readonly Color BarMask = UiStyle.FillHighlight;
+    public static readonly Color BarFill = UiStyle.FuelFill;
+    public static readonly Color TextColor = UiStyle.Text;
+    public static readonly Color MarkerColor = UiStyle.TextBacking;
 
     /// <summary>Builds the camp under <paramref name="parent"/> at the layout's spots and hands both buildings to the world.</summary>
     public static CampObjects Build(GameContent content, Transform parent, WorldLayout layout, Kelvo_WorldBehavior? world)
@@ -97,7 +97,9 @@ public static class CampBuilder
         campfire.objDisplay = BuildGauge(root.Transform).GameObject;
         campfire.tutorArrow = BuildTutorArrow(root.Transform);
 
-        var markers = UIBuilder.CreateCanvas("CampMarkers", MarkerSortingOrder).RectTransform;
+        var markerCanvas = UIBuilder.CreateCanvas("CampMarkers", MarkerSortingOrder);
+        markerCanvas.FollowsWorld = true;
+        var markers = markerCanvas.RectTransform;
         campfire.objEnter = BuildMarker("CampMarker", root.Transform, markers, withArrow: false);
         campfire.objExit = BuildMarker("WayBackMarker", root.Transform, markers, withArrow: true);
         campfire.mapLimit = BuildMapLimit(parent, position);
@@ -255,6 +257,7 @@ public static class CampBuilder
         var canvas = UIBuilder.CreateWorldCanvas("Display", root, new Vector2(300f, 100f));
         canvas.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         canvas.ReferenceDistance = 6f;
+        canvas.KeepOnScreen = true;
         var rect = canvas.RectTransform;
         var gauge = canvas.GameObject.AddComponent<Kelvo_ProcessCampfire>();
 
@@ -310,7 +313,7 @@ public static class CampBuilder
         box.CornerRadius = 22f;
         box.RectTransform.SizeDelta = new Vector2(120f, 44f);
         var label = UIBuilder.CreateLabel("Label", box.RectTransform, string.Empty, 26f);
-        label.Color = NotifyOverlay.GoldColor;
+        label.Color = UiStyle.Gold;
         label.AutoSize = true;
         label.RectTransform.Stretch(8f, 8f, 4f, 4f);
         label.GameObject.AddComponent<LocalizedLabel>().Term = CampMarkerTerm;
@@ -320,7 +323,7 @@ public static class CampBuilder
         carrier.WorldOffset = new Vector3(0f, 3.4f, 0f);
         if (withArrow)
         {
-            var arrow = UIBuilder.CreateImage("Arrow", box.RectTransform, NotifyOverlay.GoldColor);
+            var arrow = UIBuilder.CreateImage("Arrow", box.RectTransform, UiStyle.Gold);
             arrow.RaycastTarget = false;
             arrow.CornerRadius = 4f;
             arrow.RectTransform.SizeDelta = new Vector2(14f, 30f);
