@@ -35,6 +35,7 @@ public static class GameScene
         PromptOverlay.Assemble(game.indicatorController);
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
         game.uiController = GameScreens.Build();
+        SurvivalBuilder.Add(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
     }
