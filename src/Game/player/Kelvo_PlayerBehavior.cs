@@ -96,6 +96,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         _isDead = false;
         SubscribeToolEvents();
         HookMovementDeath();
+        StartWalking();
         _inited = true;
         ChangeSkinPlayer(PrefData.SkinIndex);
     }
