@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.UI;
+using Campfire.Game.World;
 
 namespace Campfire.Game.Tests.Play;
 
@@ -62,6 +63,43 @@ public sealed class PlayTests
         Assert.InRange(moved.Length(), 4.5f, 7f);
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), right) > 0.9f, $"walked {moved}, the view's right is {right}");
         Assert.Equal(yaw, game.Rig.Yaw);
+    }
+
+    [Fact]
+    public void WithTheAxeSelectedTapsOnATreeChopItDownAndItsWoodFliesIntoTheBag()
+    {
+        // Without easy mode nothing swings or picks by itself, so every hit and every log comes from a tap.
+        using var game = RealGame.SecondLaunch(RealGame.WithoutEasyMode);
+        var tree = game.TreesByDistance().First(t => t.level == 0);
+        var trunk = tree.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        game.WalkTo(tree.Transform.Position, within: 1.4f);
+        Assert.Equal(tree.hp, tree.CurHp);
+
+        game.TapSlot(ToolType.Axe);
+        Assert.Equal(ToolType.Axe, game.Player.CurTool?.ToolType);
+        game.Host.Advance(1.5);
+        Assert.Equal(tree.hp, tree.CurHp);
+
+        game.FaceTowards(tree.Transform.Position);
+        var taps = 0;
+        while (tree.Standing)
+        {
+            Assert.True(taps < 40, $"{taps} taps left the tree at {tree.CurHp} of {tree.hp}");
+            var before = tree.CurHp;
+            game.TapWorld(trunk);
+            game.Host.Advance(0.7);
+            Assert.True(tree.CurHp < before || !tree.Standing, $"tap {taps + 1} did not hit the tree");
+            taps++;
+        }
+
+        var bagBefore = RealGame.InBag(ToolType.Wood);
+        IReadOnlyList<Kelvo_Wood> logs = Array.Empty<Kelvo_Wood>();
+        Assert.True(game.Host.StepUntil(() => (logs = game.LooseItems<Kelvo_Wood>()).Count > 0, 60 * 3), "The felled tree dropped no wood");
+        Assert.Equal(bagBefore, RealGame.InBag(ToolType.Wood));
+
+        game.Host.Advance(4);
+        Assert.Equal(bagBefore + logs.Count, RealGame.InBag(ToolType.Wood));
+        Assert.All(logs, log => Assert.False(log.GameObject.ActiveInHierarchy));
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -24,6 +24,9 @@ public sealed class RealGame : IDisposable
     public const int LeftFinger = 1;
     public const int RightFinger = 2;
 
+    /// <summary>A remote configuration without easy mode: the held tool is used and items are taken only at a tap.</summary>
+    public const string WithoutEasyMode = "{\"control_mode\": 1}";
+
     /// <summary>Frames a tap is held: well under the hold threshold that turns a touch into a hold.</summary>
     public const int TapFrames = 2;
 
@@ -226,6 +229,13 @@ public sealed class RealGame : IDisposable
 
         return false;
     }
+
+    /// <summary>How many of a stackable kind the bag holds (the progress keeps one fewer; none is -1).</summary>
+    public static int InBag(ToolType toolType) => DataManager.GetUserTool(toolType) + 1;
+
+    /// <summary>The items of a kind lying loose in the world (out of their pool, not held, not flying).</summary>
+    public IReadOnlyList<T> LooseItems<T>() where T : Kelvo_BaseResource =>
+        Host.App.FindObjectsOfType<T>().Where(i => i.GameObject.ActiveInHierarchy && !i.IsHold && !i.FlyToPlayer).ToList();
 
     public void Dispose() => Boot.Dispose();
 
