@@ -98,6 +98,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         SubscribeToolEvents();
         playerNotify?.Init();
         HookMovementDeath();
+        StartWalking();
         _inited = true;
         ChangeSkinPlayer(PrefData.SkinIndex);
     }

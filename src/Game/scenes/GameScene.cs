@@ -1,6 +1,5 @@
 using System.Numerics;
 using Campfire.Engine;
-using Campfire.Engine.CameraRig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
@@ -38,6 +37,16 @@ public static class GameScene
         SurvivalBuilder.Add(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
+        AddTouchControls(game.uiController, game.worldController.playerBehavior!);
+    }
+
+    /// <summary>The joystick and the camera drag area under every screen of the game canvas; the joystick drives the player.</summary>
+    private static void AddTouchControls(Kelvo_UIController screens, Kelvo_PlayerBehavior player)
+    {
+        var canvas = screens.GetComponent<Engine.UI.RectTransform>()!;
+        var controls = TouchControlsBuilder.Create(canvas);
+        screens.camTouchController = controls.CameraArea;
+        if (player.playerVorixBrain is Player.Movement.PlayerVorixBrain brain) brain.m_joystick = controls.Joystick;
     }
 
     private static Kelvo_CameraController AddCamera()
@@ -53,7 +62,7 @@ public static class GameScene
         var world = worldObject.AddComponent<Kelvo_WorldController>();
         world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
         PlayerInteractionBuilder.Add(world.playerBehavior);
-        cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
+        cameras.virtualCam = GameCamera.Follow(world.playerBehavior.Transform).GameObject;
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
         world.worldBehavior = built.World;
@@ -75,19 +84,5 @@ public static class GameScene
         var clock = DayClockBuilder.Build(rect, new Vector2(0f, -160f));
         clock.Initialise();
         hud.uiTimeDay = clock.GameObject;
-    }
-
-    /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>
-    private static GameObject AddFollowCamera(Transform player)
-    {
-        var virtualCam = new GameObject("VirtualCamera");
-        var follow = virtualCam.AddComponent<ThirdPersonCamera>();
-        follow.Target = player;
-        follow.Distance = PlayerShowcase.CameraDistance;
-        follow.Height = PlayerShowcase.CameraHeight;
-        follow.Pitch = PlayerShowcase.CameraPitch;
-        follow.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
-        follow.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
-        return virtualCam;
     }
 }

@@ -5,6 +5,7 @@ using Campfire.Engine.Storage;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Services;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
 using Campfire.Game.World;
@@ -22,6 +23,9 @@ public sealed class RealGame : IDisposable
     /// <summary>Finger ids, apart from the mouse (pointer 0), so two fingers can act at once.</summary>
     public const int LeftFinger = 1;
     public const int RightFinger = 2;
+
+    /// <summary>A remote configuration without easy mode: the held tool is used and items are taken only at a tap.</summary>
+    public const string WithoutEasyMode = "{\"control_mode\": 1}";
 
     /// <summary>Frames a tap is held: well under the hold threshold that turns a touch into a hold.</summary>
     public const int TapFrames = 2;
@@ -56,16 +60,18 @@ public sealed class RealGame : IDisposable
     /// A first launch played through its screens (language OK, name OK), then a second launch on the same store,
     /// stepped until play has started and the player stands on the spawn point.
     /// </summary>
-    public static RealGame SecondLaunch(Action<Kelvo_GameData>? editData = null)
+    /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
+    /// <param name="editData">Changes to the shipped data, made before each launch.</param>
+    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null)
     {
         var store = new MemoryKeyValueStore();
-        using (var first = new BootFixture(store: store, editData: editData))
+        using (var first = new BootFixture(remoteJson, store: store, editData: editData))
         {
             var firstRun = new RealGame(first);
             firstRun.LaunchToPlay(passFirstLaunchScreens: true);
         }
 
-        var game = new RealGame(new BootFixture(store: store, editData: editData));
+        var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
         game.LaunchToPlay(passFirstLaunchScreens: false);
         return game;
     }
@@ -137,6 +143,53 @@ public sealed class RealGame : IDisposable
     public void TurnCamera(float pixels, int moveFrames = 10) =>
         Drag(RightFinger, RightHalf, RightHalf + new Vector2(pixels, 0f), moveFrames);
 
+    /// <summary>Degrees the view turns per pixel of drag on the camera area, as the area and the camera are set.</summary>
+    public float DegreesPerPixel =>
+        (Kelvo_UIController.Instance?.camTouchController?.Sensitivity ?? throw new InvalidOperationException("No camera drag area")) * Rig.HorizontalSpeed;
+
+    /// <summary>Signed degrees the view must turn (positive: to the right) to look toward <paramref name="point"/>.</summary>
+    public float TurnNeededToFace(Vector3 point)
+    {
+        var from = Player.Transform.Position;
+        var wanted = MathF.Atan2(point.X - from.X, point.Z - from.Z) * Rotations.Rad2Deg;
+        var forward = MainCamera.Transform.Forward;
+        var looking = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
+        var turn = Rotations.Wrap360(wanted - looking);
+        return turn > 180f ? turn - 360f : turn;
+    }
+
+    /// <summary>Drags on the camera area until the view looks toward <paramref name="point"/> within a few degrees.</summary>
+    public void FaceTowards(Vector3 point, float toleranceDegrees = 4f)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var turn = TurnNeededToFace(point);
+            if (MathF.Abs(turn) <= toleranceDegrees) return;
+            TurnCamera(Math.Clamp(turn / DegreesPerPixel, -ScreenSize.X * 0.45f, ScreenSize.X * 0.45f));
+            Host.Step(2);
+        }
+
+        Assert.Fail($"The view never turned toward {point}: {TurnNeededToFace(point):0.#} degrees off");
+    }
+
+    /// <summary>Turns toward <paramref name="point"/> and walks there with W until the player is within <paramref name="within"/> metres.</summary>
+    public void WalkTo(Vector3 point, float within, double maxSeconds = 30)
+    {
+        var walked = 0.0;
+        while (Mathf.GroundDistance(Player.Transform.Position, point) > within)
+        {
+            Assert.True(walked < maxSeconds, $"The player never reached {point}; it stands at {Player.Transform.Position}");
+            FaceTowards(point);
+            var before = Player.Transform.Position;
+            var step = Math.Clamp((Mathf.GroundDistance(before, point) - within) / 4.0, 0.1, 0.6);
+            Hold(Key.W, step);
+            walked += step;
+            Assert.True(Mathf.GroundDistance(Player.Transform.Position, before) > 0.05f, $"The player is stuck at {before} on its way to {point}");
+        }
+
+        Host.Step(20);
+    }
+
     /// <summary>Where a point of the world shows on the screen through the main camera; fails when it is behind it.</summary>
     public Vector2 ToScreen(Vector3 worldPoint)
     {
@@ -177,6 +230,13 @@ public sealed class RealGame : IDisposable
         return false;
     }
 
+    /// <summary>How many of a stackable kind the bag holds (the progress keeps one fewer; none is -1).</summary>
+    public static int InBag(ToolType toolType) => DataManager.GetUserTool(toolType) + 1;
+
+    /// <summary>The items of a kind lying loose in the world (out of their pool, not held, not flying).</summary>
+    public IReadOnlyList<T> LooseItems<T>() where T : Kelvo_BaseResource =>
+        Host.App.FindObjectsOfType<T>().Where(i => i.GameObject.ActiveInHierarchy && !i.IsHold && !i.FlyToPlayer).ToList();
+
     public void Dispose() => Boot.Dispose();
 
     private void LaunchToPlay(bool passFirstLaunchScreens)
@@ -191,6 +251,10 @@ public sealed class RealGame : IDisposable
         Assert.True(Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true }, 60 * 10), "Play never started");
         var spawn = World.SpawnPoint?.Position ?? Vector3.Zero;
         Assert.True(Host.StepUntil(() => Mathf.GroundDistance(Player.Transform.Position, spawn) < 0.1f, 60 * 5), "The player never reached the spawn point");
+
+        // A person starts playing once the loading screen has gone and the touch areas take the fingers.
+        var controls = Kelvo_UIController.Instance!.camTouchController;
+        Assert.True(Host.StepUntil(() => InitGame.LoadComplete && controls is not null && IsOnTop(controls), 60 * 30), "The loading screen never left the play view");
         Host.Step(10);
     }
 
