@@ -62,7 +62,8 @@ public sealed class RealGame : IDisposable
     /// </summary>
     /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>
-    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null)
+    /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
+    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, Action<MemoryKeyValueStore>? save = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -70,6 +71,8 @@ public sealed class RealGame : IDisposable
             var firstRun = new RealGame(first);
             firstRun.LaunchToPlay(passFirstLaunchScreens: true);
         }
+
+        save?.Invoke(store);
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
         game.LaunchToPlay(passFirstLaunchScreens: false);

@@ -24,7 +24,7 @@ public sealed class HeldItemTests
     [InlineData(ToolType.BulletM4, typeof(Kelvo_ToolBullet), new[] { FunctionType.Throw, FunctionType.Equip })]
     public void SelectingAGatheredItemPutsItInTheHandWithItsButtons(ToolType toolType, Type kind, FunctionType[] buttons)
     {
-        using var fixture = Held((toolType, 1));
+        using var fixture = Held((toolType, 3));
         fixture.Select(toolType);
 
         var tool = Assert.IsAssignableFrom<ToolBehavior>(fixture.RequirePlayer.CurTool);

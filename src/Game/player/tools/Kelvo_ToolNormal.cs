@@ -8,6 +8,9 @@ namespace Campfire.Game.Player;
 /// </summary>
 public class Kelvo_ToolNormal : ToolBehavior
 {
+    /// <summary>An item's saved value counts copies, not levels: every count shows the item's one model.</summary>
+    protected override int ModelLevel => 0;
+
     public override void OnToolEnabled()
     {
         base.OnToolEnabled();
