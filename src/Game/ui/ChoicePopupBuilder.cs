@@ -11,16 +11,19 @@ namespace Campfire.Game.UI;
 public static class ChoicePopupBuilder
 {
     public static readonly Vector2 PanelSize = new(620f, 560f);
-    public static readonly Vector2 ButtonSize = new(220f, 96f);
+    public const float ButtonHeight = 96f;
     public const float ButtonsY = -180f;
+    public const float Gap = 10f;
 
-    public static T Build<T>(string name, RectTransform canvas, string titleTerm, string textTerm, string yesTerm, string noTerm)
+    /// <param name="partDistance">How far each button moves from the middle; the buttons are as wide as leaves them a gap once parted.</param>
+    public static T Build<T>(string name, RectTransform canvas, string titleTerm, string textTerm, string yesTerm, string noTerm, float partDistance)
         where T : ChoicePopup, new()
     {
+        var buttonSize = new Vector2(2f * partDistance - Gap, ButtonHeight);
         var popup = ScreenKit.Popup<T>(name, canvas, titleTerm, PanelSize, out var panel);
         ScreenKit.Text("Body", panel, textTerm, 32f, new Vector2(0f, 10f), new Vector2(520f, 220f));
-        popup.btnNo = ScreenKit.Button("No", panel, noTerm, ScreenKit.QuietColor, new Vector2(0f, ButtonsY), ButtonSize);
-        popup.btnYes = ScreenKit.Button("Yes", panel, yesTerm, ScreenKit.AccentColor, new Vector2(0f, ButtonsY), ButtonSize);
+        popup.btnNo = ScreenKit.Button("No", panel, noTerm, ScreenKit.QuietColor, new Vector2(0f, ButtonsY), buttonSize);
+        popup.btnYes = ScreenKit.Button("Yes", panel, yesTerm, ScreenKit.AccentColor, new Vector2(0f, ButtonsY), buttonSize);
         popup.rectNo = popup.btnNo.RectTransform;
         popup.rectYes = popup.btnYes.RectTransform;
         popup.btnClose = ScreenKit.CloseButton(panel);

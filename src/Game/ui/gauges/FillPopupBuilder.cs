@@ -9,7 +9,7 @@ public static class FillPopupBuilder
 
     public static Kelvo_UIFill Build(RectTransform canvas)
     {
-        var popup = ChoicePopupBuilder.Build<Kelvo_UIFill>(Name, canvas, string.Empty, "fill_text", "yes", "no");
+        var popup = ChoicePopupBuilder.Build<Kelvo_UIFill>(Name, canvas, string.Empty, "fill_text", "yes", "no", Kelvo_UIFill.ButtonsPart);
         popup.titleText = popup.main?.Transform.Find("Title")?.GameObject.GetComponent<Label>();
         return popup;
     }
