@@ -29,6 +29,7 @@ public sealed class SurvivalPlayTests
         var fuel = fire.CurProcess;
         game.WalkTo(fire.Transform.Position, within: 1.8f);
         Assert.True(game.Host.StepUntil(() => RealGame.InBag(ToolType.Wood) == 0, 60 * (logs + 3)), $"{RealGame.InBag(ToolType.Wood)} logs were never thrown in");
+        Assert.Contains(game.Player.playerNotify!.Popups, p => p.isShow && p.txtAmount!.Text == "-1");
 
         game.Host.Advance(1);
         Assert.True(fire.CurProcess > fuel, $"The fire's fuel went from {fuel} to {fire.CurProcess}");
@@ -112,6 +113,7 @@ public sealed class SurvivalPlayTests
 
         Assert.True(game.Host.StepUntil(() => game.LooseItems<Kelvo_Wood>().Count > 0, 60 * 3), "The felled tree dropped no wood");
         Assert.True(game.Host.StepUntil(() => RealGame.InBag(ToolType.Wood) > 0 && game.LooseItems<Kelvo_Wood>().Count == 0, 60 * 6), "The wood never flew into the bag");
+        Assert.Contains(game.Player.playerNotify!.Popups, p => p.isShow && p.txtAmount!.Text == "+1");
         game.Host.Advance(1);
         game.TapSlot(ToolType.Axe);
     }
