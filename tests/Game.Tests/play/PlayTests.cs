@@ -102,5 +102,24 @@ public sealed class PlayTests
         Assert.All(logs, log => Assert.False(log.GameObject.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    [InlineData(250f)]
+    public void WalkingIntoTheMapLimitForTenSecondsKeepsThePlayerInside(float bearing)
+    {
+        using var game = RealGame.SecondLaunch();
+        var ring = game.Host.App.FindObjectsOfType<MapLimitRing>().Single();
+        var outward = new Vector3(MathF.Sin(bearing * Rotations.Deg2Rad), 0f, MathF.Cos(bearing * Rotations.Deg2Rad));
+        var beyond = ring.Centre + outward * (ring.Radius + 30f);
+
+        game.WalkTo(ring.Centre + outward * (ring.Radius - 3f), within: 1f, maxSeconds: 60);
+        game.FaceTowards(beyond);
+        game.Hold(Key.W, 10);
+
+        var reached = Mathf.GroundDistance(game.Player.Transform.Position, ring.Centre);
+        Assert.InRange(reached, ring.Radius - 1.5f, ring.Radius);
+    }
+
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
