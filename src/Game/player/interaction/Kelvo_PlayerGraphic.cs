@@ -31,7 +31,7 @@ public sealed class Kelvo_PlayerGraphic : Behaviour
     /// <summary>The hold point of the worn rig; with none the error is logged and none is answered.</summary>
     public Transform? GetPosHold(LocalPeople localPeople)
     {
-        var points = _player is not null && _player.idSkin != 0 ? dataLocalPeoples2 : dataLocalPeoples;
+        var points = _player is not null && _player.idSkin != 0 && player2 is not null ? dataLocalPeoples2 : dataLocalPeoples;
         foreach (var point in points)
         {
             if (point.localPeople == localPeople && IsAlive(point.tTool)) return point.tTool;
@@ -41,11 +41,13 @@ public sealed class Kelvo_PlayerGraphic : Behaviour
         return null;
     }
 
-    /// <summary>Skin 0 shows the default rig; any other shows the skinned rig.</summary>
+    /// <summary>Skin 0 shows the default rig; any other shows the skinned rig, when the body has one.</summary>
     public void ChangeSkin(int id)
     {
-        player1?.SetActive(id == 0);
-        player2?.SetActive(id != 0);
+        // Without a second rig a skin would hide the only body.
+        var skinned = id != 0 && player2 is not null;
+        player1?.SetActive(!skinned);
+        player2?.SetActive(skinned);
     }
 
     public void ActiveLight(bool active) => spotLight?.SetActive(active);
