@@ -49,6 +49,7 @@ public sealed class GaugeTests
         rig.Ads.CompleteReward();
 
         Assert.Equal(45, player.CurData.hp);
+        Assert.True(player.parCongratulation!.IsPlaying);
         Assert.Equal(0.45f, gauge.fill.FillAmount, 3);
         Assert.False(gauge.addButton.GameObject.ActiveSelf);
         Assert.False(popup.isShow);
@@ -87,6 +88,7 @@ public sealed class GaugeTests
         Assert.Equal(40, player.CurData.hungry);
         Assert.True(gauge.addButton.GameObject.ActiveSelf);
         Assert.False(popup.isShow);
+        Assert.False(player.parCongratulation!.IsPlaying);
         Assert.DoesNotContain(rig.Fixture.Services.Analytics.Events, e => e.Name == "rw_fill");
     }
 
@@ -155,7 +157,9 @@ public sealed class GaugeTests
             controller.uis.Add(FillPopupBuilder.Build(canvas.RectTransform));
             controller.uis.Add(RevivePopupBuilder.Build(canvas.RectTransform));
             controller.Initialise();
-            Fixture.RequirePlayer.Initialise();
+            var player = Fixture.RequirePlayer;
+            PlayerCompanionsBuilder.Add(player, GameObject.CreateChild("Hand", player.Transform).Transform);
+            player.Initialise();
             Host.Step();
         }
 
