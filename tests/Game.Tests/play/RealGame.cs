@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.CameraRig;
@@ -5,6 +6,7 @@ using Campfire.Engine.Storage;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Scenes;
 using Campfire.Game.Services;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
@@ -62,7 +64,8 @@ public sealed class RealGame : IDisposable
     /// </summary>
     /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>
-    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null)
+    /// <param name="forestSeed">The launch option that fixes the forest's draws; none grows a new forest each launch.</param>
+    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -72,6 +75,7 @@ public sealed class RealGame : IDisposable
         }
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
+        if (forestSeed is { } seed) game.Host.App.Settings.Options[GameScene.SeedOption] = seed.ToString(CultureInfo.InvariantCulture);
         game.LaunchToPlay(passFirstLaunchScreens: false);
         return game;
     }
