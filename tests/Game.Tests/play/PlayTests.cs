@@ -49,6 +49,37 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void TheMouseMovedWithNoButtonHeldTurnsNothingAndADragWithItTurnsAsAFingerDoes()
+    {
+        using var game = RealGame.SecondLaunch();
+        var yaw = game.Rig.Yaw;
+        var pitch = game.Rig.Pitch;
+        var mouse = PointerInput.MouseId;
+
+        for (var i = 1; i <= 30; i++)
+        {
+            game.Host.MovePointer(mouse, game.RightHalf + new Vector2(i * 7f, i * 5f));
+            game.Host.Step();
+        }
+
+        Assert.Equal(yaw, game.Rig.Yaw);
+        Assert.Equal(pitch, game.Rig.Pitch);
+
+        game.Drag(mouse, game.RightHalf, game.RightHalf + new Vector2(-100f, 0f));
+        Assert.InRange(Rotations.Wrap360(yaw - game.Rig.Yaw), 100f * game.DegreesPerPixel * 0.8f, 100f * game.DegreesPerPixel * 1.05f);
+    }
+
+    [Fact]
+    public void DraggingTheViewAsFarUpAsItGoesKeepsTheCameraAboveTheGround()
+    {
+        using var game = RealGame.SecondLaunch();
+        for (var i = 0; i < 4; i++) game.Drag(RealGame.RightFinger, game.RightHalf - new Vector2(0f, 300f), game.RightHalf + new Vector2(0f, 300f));
+
+        Assert.Equal(GameCamera.MinPitch, game.Rig.Pitch);
+        Assert.True(game.MainCamera.Transform.Position.Y > game.Player.Transform.Position.Y + 0.5f, $"the camera is at {game.MainCamera.Transform.Position}");
+    }
+
+    [Fact]
     public void ADragOnTheLeftHalfWalksThePlayerThroughTheJoystickTowardThePush()
     {
         using var game = RealGame.SecondLaunch();
