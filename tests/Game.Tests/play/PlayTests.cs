@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
+using Campfire.Game.Player.Movement;
 using Campfire.Game.UI;
 using Campfire.Game.World;
 
@@ -31,6 +32,9 @@ public sealed class PlayTests
         var moved = game.Player.Transform.Position - start;
         Assert.InRange(Flat(moved).Length(), 7.2f, 8.5f);
         Assert.True(Vector3.Dot(Vector3.Normalize(Flat(moved)), forward) > 0.95f, $"walked {moved} while the view looked along {forward}");
+
+        // Climbing goes at the walking speed too.
+        Assert.Equal(Boot.RepositoryAssets.Content().GameData.playerData.speed, game.Player.GetComponent<TrussClimbing>()!.ClimbSpeed);
     }
 
     [Fact]

@@ -114,6 +114,14 @@ public sealed class RealGame : IDisposable
     public void TapSlot(ToolType toolType) =>
         Tap(Hud.SlotOf(toolType) ?? throw new InvalidOperationException("No bar slot for " + toolType));
 
+    /// <summary>Taps one of the HUD's three context buttons (slot 1 is the big middle one); it must be showing.</summary>
+    public void TapContextButton(int slot)
+    {
+        var button = Hud.funcItem[slot] ?? throw new InvalidOperationException("No context button " + slot);
+        Assert.True(IsOnTop(button), $"Context button {slot} is not on the screen to tap");
+        Tap(button);
+    }
+
     /// <summary>Taps where a point of the world shows on the screen.</summary>
     public void TapWorld(Vector3 worldPoint, int finger = RightFinger) => Tap(ToScreen(worldPoint), finger);
 
