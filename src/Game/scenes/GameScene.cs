@@ -16,6 +16,9 @@ public static class GameScene
     public const int BuildIndex = 1;
     public const string Name = "Game";
 
+    /// <summary>The launch option that fixes the forest's draws.</summary>
+    public const string SeedOption = "seed";
+
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
@@ -66,6 +69,7 @@ public static class GameScene
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
         world.worldBehavior = built.World;
+        if (ForestSeed() is { } seed) built.World.Random = new Random(seed);
         world.environmentController = built.Environment;
         world.directLight = built.Sun;
         WorldLinks.Weather = built.Weather;
@@ -75,6 +79,16 @@ public static class GameScene
         game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));
         return world;
     }
+
+    /// <summary>
+    /// The launch option "seed" fixes the forest's draws, so a recorded walk through the window meets the same trees
+    /// every time; without it every load grows a new forest.
+    /// </summary>
+    private static int? ForestSeed() =>
+        App.Current.Settings.Options.TryGetValue(SeedOption, out var text) &&
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : null;
 
     /// <summary>The HUD's day and night clock under the day counter; it shows once a sun dial stands.</summary>
     private static void AddDayClock(Kelvo_UIGame? hud)

@@ -34,7 +34,7 @@ public sealed class MouseButtonQueueTests
     {
         using var window = GameWindow.TryOpen(new WindowSize(RenderedScenes.Width, RenderedScenes.Height), out var failure);
         if (!DisplayRequirement.Check(window is not null, failure, output)) return;
-        using var pointer = FakeX11Pointer.Open();
+        using var pointer = FakeX11Input.Open();
         Assert.NotNull(pointer);
         Assert.True(MouseButtonQueue.Listen(), "The queue could not listen to the window's buttons");
         Frame();

@@ -41,4 +41,18 @@ public sealed class SceneOptionTests
         Assert.False(host.App.Scenes.HasScene(BootScene.BuildIndex));
         Assert.Equal(refusal, Assert.Single(host.LogSink.Errors));
     }
+
+    [Fact]
+    public void TheSeedOptionGrowsTheSameForestOnEveryLaunch()
+    {
+        var first = Forest(forestSeed: 3);
+        Assert.Equal(first, Forest(forestSeed: 3));
+        Assert.NotEqual(first, Forest(forestSeed: 4));
+    }
+
+    private static string[] Forest(int forestSeed)
+    {
+        using var game = Play.RealGame.SecondLaunch(forestSeed: forestSeed);
+        return game.TreesByDistance().Select(t => t.Transform.Position.ToString()).Order(StringComparer.Ordinal).ToArray();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
+using Campfire.Game.Player.Movement;
 using Campfire.Game.UI;
 using Campfire.Game.World;
 
@@ -31,6 +32,9 @@ public sealed class PlayTests
         var moved = game.Player.Transform.Position - start;
         Assert.InRange(Flat(moved).Length(), 7.2f, 8.5f);
         Assert.True(Vector3.Dot(Vector3.Normalize(Flat(moved)), forward) > 0.95f, $"walked {moved} while the view looked along {forward}");
+
+        // Climbing goes at the walking speed too.
+        Assert.Equal(Boot.RepositoryAssets.Content().GameData.playerData.speed, game.Player.GetComponent<TrussClimbing>()!.ClimbSpeed);
     }
 
     [Fact]
@@ -46,6 +50,37 @@ public sealed class PlayTests
         game.TurnCamera(-200f);
         Assert.InRange(MathF.Abs(Rotations.Wrap360(game.Rig.Yaw - yaw + 180f) - 180f), 0f, 1f);
         Assert.True(Mathf.GroundDistance(game.Player.Transform.Position, start) < 0.05f);
+    }
+
+    [Fact]
+    public void TheMouseMovedWithNoButtonHeldTurnsNothingAndADragWithItTurnsAsAFingerDoes()
+    {
+        using var game = RealGame.SecondLaunch();
+        var yaw = game.Rig.Yaw;
+        var pitch = game.Rig.Pitch;
+        var mouse = PointerInput.MouseId;
+
+        for (var i = 1; i <= 30; i++)
+        {
+            game.Host.MovePointer(mouse, game.RightHalf + new Vector2(i * 7f, i * 5f));
+            game.Host.Step();
+        }
+
+        Assert.Equal(yaw, game.Rig.Yaw);
+        Assert.Equal(pitch, game.Rig.Pitch);
+
+        game.Drag(mouse, game.RightHalf, game.RightHalf + new Vector2(-100f, 0f));
+        Assert.InRange(Rotations.Wrap360(yaw - game.Rig.Yaw), 100f * game.DegreesPerPixel * 0.8f, 100f * game.DegreesPerPixel * 1.05f);
+    }
+
+    [Fact]
+    public void DraggingTheViewAsFarUpAsItGoesKeepsTheCameraAboveTheGround()
+    {
+        using var game = RealGame.SecondLaunch();
+        for (var i = 0; i < 4; i++) game.Drag(RealGame.RightFinger, game.RightHalf - new Vector2(0f, 300f), game.RightHalf + new Vector2(0f, 300f));
+
+        Assert.Equal(GameCamera.MinPitch, game.Rig.Pitch);
+        Assert.True(game.MainCamera.Transform.Position.Y > game.Player.Transform.Position.Y + 0.5f, $"the camera is at {game.MainCamera.Transform.Position}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.CameraRig;
@@ -5,6 +6,7 @@ using Campfire.Engine.Storage;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Scenes;
 using Campfire.Game.Services;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
@@ -62,8 +64,10 @@ public sealed class RealGame : IDisposable
     /// </summary>
     /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>
+    /// <param name="forestSeed">The launch option that fixes the forest's draws; none grows a new forest each launch.</param>
     /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
-    public static RealGame SecondLaunch(string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, Action<MemoryKeyValueStore>? save = null)
+    public static RealGame SecondLaunch(
+        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null, Action<MemoryKeyValueStore>? save = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -75,6 +79,7 @@ public sealed class RealGame : IDisposable
         save?.Invoke(store);
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
+        if (forestSeed is { } seed) game.Host.App.Settings.Options[GameScene.SeedOption] = seed.ToString(CultureInfo.InvariantCulture);
         game.LaunchToPlay(passFirstLaunchScreens: false);
         return game;
     }
@@ -112,6 +117,14 @@ public sealed class RealGame : IDisposable
     /// <summary>Taps the inventory bar's slot of a kind.</summary>
     public void TapSlot(ToolType toolType) =>
         Tap(Hud.SlotOf(toolType) ?? throw new InvalidOperationException("No bar slot for " + toolType));
+
+    /// <summary>Taps one of the HUD's three context buttons (slot 1 is the big middle one); it must be showing.</summary>
+    public void TapContextButton(int slot)
+    {
+        var button = Hud.funcItem[slot] ?? throw new InvalidOperationException("No context button " + slot);
+        Assert.True(IsOnTop(button), $"Context button {slot} is not on the screen to tap");
+        Tap(button);
+    }
 
     /// <summary>Taps where a point of the world shows on the screen.</summary>
     public void TapWorld(Vector3 worldPoint, int finger = RightFinger) => Tap(ToScreen(worldPoint), finger);
