@@ -49,12 +49,29 @@ public sealed class SurvivalPlayTests
 
         game.TapSlot(ToolType.Carrot);
         Assert.IsType<Kelvo_ToolFood>(game.Player.CurTool);
-        game.Tap(EatButton(game));
+        game.Tap(ButtonShowing(game, "func_eat"));
 
         Assert.Equal(hunger + Kelvo_ToolFood.DefaultEnergy, game.Player.CurData.hungry);
         Assert.Equal(game.Player.CurData.hungry / 100f, game.Hud.FillBarHungry!.fill!.FillAmount, 3);
         Assert.Equal(0, RealGame.InBag(ToolType.Carrot));
         Assert.Null(game.Player.CurTool);
+    }
+
+    [Fact]
+    public void ASeedFromTheBagPlantsAYoungTreeOnTheMapsGroundBesideThePlayer()
+    {
+        using var game = RealGame.SecondLaunch(save: store => store.SetInt("user_tool_" + ToolType.Chit, 0));
+        game.TapSlot(ToolType.Chit);
+        var seed = Assert.IsType<Kelvo_ToolChit>(game.Player.CurTool);
+        var hand = seed.Transform.Position;
+        game.Tap(ButtonShowing(game, "func_plant"));
+
+        Assert.Equal(0, RealGame.InBag(ToolType.Chit));
+        var planted = game.Host.App.FindObjectsOfType<Kelvo_Tree>().Single(t => t.Growing);
+        Assert.True(Mathf.GroundDistance(planted.Transform.Position, hand) < 0.01f);
+        Assert.InRange(planted.Transform.Position.Y, -0.5f, 1f);
+        Assert.Same(game.World.ParentTree, planted.Transform.Parent);
+        Assert.Empty(game.Host.LogSink.Errors);
     }
 
     [Fact]
@@ -118,7 +135,7 @@ public sealed class SurvivalPlayTests
         game.TapSlot(ToolType.Axe);
     }
 
-    /// <summary>The context button that shows the eat icon.</summary>
-    private static Kelvo_UIItemFunction EatButton(RealGame game) =>
-        game.Hud.funcItem.Single(b => b is not null && b.GameObject.ActiveSelf && b.icFunc?.Sprite?.Name == "func_eat")!;
+    /// <summary>The context button that shows an icon.</summary>
+    private static Kelvo_UIItemFunction ButtonShowing(RealGame game, string icon) =>
+        game.Hud.funcItem.Single(b => b is not null && b.GameObject.ActiveSelf && b.icFunc?.Sprite?.Name == icon)!;
 }
