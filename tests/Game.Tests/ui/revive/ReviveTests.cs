@@ -1,6 +1,8 @@
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Services;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
 using Campfire.Game.World;
@@ -71,6 +73,8 @@ public sealed class ReviveTests
         Assert.Equal(steps == "no" ? resets + 1 : resets, DataManager.CountReset);
         Assert.Equal(revives, boot.Count("rw_revive_player"));
         if (!stillOffered) Assert.Equal(player.InitData.hp, player.CurData.hp);
+        var told = Localizer.Current.Translate("reward_ads_failed");
+        Assert.Equal(steps == "fail", InitGame.Instance!.txtNotifies.Any(label => label!.Text == told));
     }
 
     private static Kelvo_UIRevive Die(BootFixture boot)
