@@ -7,7 +7,7 @@
 # A first launch is played through its language and name screens, then the game is launched again the way a
 # person starts it (dotnet run), on the same save: the loading screen, W held for two seconds, the view turned
 # by dragging with the left button held on the right half, a walk to the nearest tree, the axe taken from the bar
-# and the tree chopped down by clicking it. The forest is fixed with --seed so the walk meets the same tree every
+# and the tree chopped down by clicking it, then a walk with the joystick (a drag held on the left half). The forest is fixed with --seed so the walk meets the same tree every
 # time, and easy mode is off so that only clicks swing the axe. Needs Xvfb, xdotool and ImageMagick's import.
 set -euo pipefail
 
@@ -139,5 +139,19 @@ sleep 1
 shot 09-tree-felled
 sleep 3
 shot 10-wood-in-the-bag
+
+# The joystick: pressed on the left half, pushed up and held; its ring shows under the pointer.
+# shellcheck disable=SC2046
+xdotool mousemove $(at 180 760) mousedown 1
+sleep 0.4
+for _ in $(seq 8); do
+    xdotool mousemove_relative -- 0 -10
+    sleep 0.05
+done
+sleep 1
+shot 11-walking-with-the-joystick
+xdotool mouseup 1
+sleep 0.5
+shot 12-joystick-let-go
 stop_game
 echo "Logs: $out/first-launch.log $out/second-launch.log"

@@ -60,7 +60,7 @@ public sealed class RealGame : IDisposable
 
     /// <summary>
     /// A first launch played through its screens (language OK, name OK), then a second launch on the same store,
-    /// stepped until play has started and the player stands on the spawn point.
+    /// stepped until play has started, the player stands on the spawn point and the loading screen has gone.
     /// </summary>
     /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>

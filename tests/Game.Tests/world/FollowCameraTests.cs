@@ -39,6 +39,24 @@ public sealed class FollowCameraTests
         Assert.Equal(player.Position + new Vector3(0f, GameCamera.Height, 0f), rig.Pivot);
     }
 
+    [Fact]
+    public void TheCameraComesInAtOnceAndGoesBackOutGentlyWhenTheTreeIsGone()
+    {
+        using var host = new HeadlessHost();
+        var (_, rig) = Scene();
+        host.Step(2);
+        var tree = Tree(new Vector3(0f, 0f, -3f));
+        host.Step();
+        Assert.True(rig.CurrentDistance < 3f, $"the camera stays {rig.CurrentDistance:0.00} m back, behind the tree");
+        var held = rig.CurrentDistance;
+
+        tree.SetActive(false);
+        host.Step();
+        Assert.InRange(rig.CurrentDistance, held, held + CameraObstacleProbe.ReturnSpeed * HeadlessHost.FrameSeconds + 0.001f);
+        host.Advance((GameCamera.Distance - held) / CameraObstacleProbe.ReturnSpeed + 0.1);
+        Assert.Equal(GameCamera.Distance, rig.CurrentDistance, 3);
+    }
+
     [Theory]
     [InlineData(-90f)]
     [InlineData(-30f)]
@@ -65,7 +83,7 @@ public sealed class FollowCameraTests
         return (player, GameCamera.Follow(player));
     }
 
-    private static void Tree(Vector3 position)
+    private static GameObject Tree(Vector3 position)
     {
         var tree = new GameObject("Tree") { Layer = InteractionLayers.ResourceNode };
         tree.Transform.Position = position;
@@ -73,5 +91,6 @@ public sealed class FollowCameraTests
         trunk.Radius = TreeTemplates.TrunkRadius;
         trunk.Height = TreeTemplates.TrunkHeight;
         trunk.Center = new Vector3(0f, TreeTemplates.TrunkHeight / 2f, 0f);
+        return tree;
     }
 }

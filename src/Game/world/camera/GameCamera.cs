@@ -41,7 +41,7 @@ public static class GameCamera
         rig.Pitch = Pitch;
         rig.HorizontalSpeed = TurnSpeed;
         rig.VerticalSpeed = TiltSpeed;
-        rig.CollisionProbe = CameraObstacleProbe.Cast;
+        rig.CollisionProbe = new CameraObstacleProbe().Cast;
         return rig;
     }
 }
