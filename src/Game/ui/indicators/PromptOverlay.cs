@@ -7,8 +7,8 @@ namespace Campfire.Game.UI;
 
 /// <summary>
 /// Assembles the world prompts the way an editor scene holds them: a screen-space canvas under the HUD with the
-/// click and the hold buttons, each carried by a world-to-screen indicator, and the health bar template of the
-/// pool. Both prompts start hidden.
+/// click and the hold buttons, each carried by a world-to-screen indicator. Both prompts start hidden. The health
+/// bar template of the pool comes with the enemies.
 /// </summary>
 public static class PromptOverlay
 {
@@ -22,8 +22,6 @@ public static class PromptOverlay
     public static readonly Color LabelColor = new(0.16f, 0.12f, 0.08f, 1f);
     public static readonly Color RingColor = new(1f, 0.8f, 0.15f, 1f);
     public static readonly Color AdColor = new(0.95f, 0.3f, 0.2f, 1f);
-    public static readonly Color BarBack = new(0.1f, 0.1f, 0.1f, 0.8f);
-    public static readonly Color BarFill = new(0.85f, 0.15f, 0.1f, 1f);
 
     public static void Assemble(Kelvo_IndicatorController controller)
     {
@@ -32,7 +30,6 @@ public static class PromptOverlay
         var root = canvas.RectTransform;
         controller.clickButtonIndicator = Carrier("ClickIndicator", controller.Transform, Prompt<Kelvo_ButtonClickIndicator>("ClickPrompt", root));
         controller.holdButtonIndicator = Carrier("HoldIndicator", controller.Transform, Prompt<Kelvo_ButtonHoldIndicator>("HoldPrompt", root));
-        controller.healthIndicator = HealthBarTemplate();
     }
 
     private static WaypointIndicator Carrier(string name, Transform parent, RectTransform marker)
@@ -94,26 +91,5 @@ public static class PromptOverlay
 
         button.GameObject.SetActive(false);
         return button.RectTransform;
-    }
-
-    /// <summary>A bar of a world-space canvas: a dark back and a red fill that an enemy's health drives.</summary>
-    private static GameObject HealthBarTemplate()
-    {
-        var template = GameObject.CreateTemplate("HealthBar");
-        template.Layer = UILayer.Index;
-        var rect = template.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(120f, 16f);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.ReferenceDistance = 10f;
-        var back = UIBuilder.CreateImage("Back", rect, BarBack);
-        back.RaycastTarget = false;
-        back.CornerRadius = 6f;
-        back.RectTransform.Stretch();
-        var fill = UIBuilder.CreateImage("Fill", back.RectTransform, BarFill);
-        fill.RaycastTarget = false;
-        fill.CornerRadius = 6f;
-        fill.RectTransform.Stretch(2f, 2f, 2f, 2f);
-        return template;
     }
 }
