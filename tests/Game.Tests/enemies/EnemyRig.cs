@@ -35,7 +35,7 @@ internal sealed class EnemyRig : IDisposable
         Pools = new GameObject("Pools").AddComponent<Kelvo_ObjectPool>();
         ResourceTemplates.FillPools(Pools, Content.GameData.ToolData);
         Pools.enemyNodePools = EnemyTemplates.CreatePools(Kinds);
-        Pools.arrowEnemy.poolObject = ProjectileTemplates.CreateArrow();
+        ProjectileTemplates.FillPools(Pools);
         Pools.Initialise();
 
         var ground = new GameObject("Ground").AddComponent<NavArea>();
