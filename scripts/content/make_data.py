@@ -232,7 +232,7 @@ def enemies_asset():
 
 
 # How each enemy kind behaves, looks, moves through its clips and what it drops; where the world's animals
-# live and where the boss comes out. Spots are names of assets/map/layout.txt.
+# live, where the guarded zones lie, where raiders come in and where the boss comes out. Spots are names of assets/map/layout.txt.
 def joint(name, pivot, parts, parent=""):
     """A moving part: its pivot in its parent joint's frame (the figure's own for a root joint) and its primitives."""
     return {"name": name, "parent": parent, "pivot": list(pivot), "parts": list(parts)}
@@ -368,19 +368,33 @@ def enemy_kinds_asset():
         kind("NativeRange", "NativeRange", "native_range", 0.4, 1.8, clips(0.6, 1.0, 1.3), [drop("Metal", 1), drop("Wood", 2, 50)]),
     ]
     boss = kind("None", "Boss", "boss", 1.2, 4.4, clips(1.5, 1.2, 2.5), [drop("Metal4", 2), drop("BearSkin", 1)])
+    def spawn(spot, enemy_type, amount):
+        return {"spot": spot, "enemyType": enemy_type, "amount": amount}
+
+    # Rabbits and a wolf inside the first map limit, more wolves and the bears in the middle rings, the
+    # elephants at the edge.
     spawns = [
-        {"spot": "rabbit_spawn_1", "enemyType": "Rabbit", "amount": 2},
-        {"spot": "rabbit_spawn_2", "enemyType": "Rabbit", "amount": 2},
-        {"spot": "rabbit_spawn_3", "enemyType": "Rabbit", "amount": 1},
-        {"spot": "wolf_spawn_1", "enemyType": "Wolf", "amount": 2},
-        {"spot": "wolf_spawn_2", "enemyType": "WolfAlpha", "amount": 1},
-        {"spot": "wolf_spawn_2", "enemyType": "Wolf", "amount": 1},
-        {"spot": "bear_spawn_1", "enemyType": "BearBrown", "amount": 1},
-        {"spot": "bear_spawn_2", "enemyType": "BearWhite", "amount": 1},
-        {"spot": "elephant_spawn_1", "enemyType": "Elephant", "amount": 1},
+        spawn("rabbit_spawn_1", "Rabbit", 2),
+        spawn("rabbit_spawn_2", "Rabbit", 2),
+        spawn("rabbit_spawn_3", "Rabbit", 1),
+        spawn("rabbit_spawn_4", "Rabbit", 2),
+        spawn("wolf_spawn_1", "Wolf", 1),
+        spawn("wolf_spawn_2", "Wolf", 2),
+        spawn("wolf_spawn_3", "WolfAlpha", 1),
+        spawn("wolf_spawn_3", "Wolf", 1),
+        spawn("bear_spawn_1", "BearBrown", 1),
+        spawn("bear_spawn_2", "BearWhite", 1),
+        spawn("bear_spawn_3", "BearBrown", 1),
+        spawn("elephant_spawn_1", "Elephant", 1),
+        spawn("elephant_spawn_2", "Elephant", 1),
     ]
-    return {"kinds": kinds, "boss": boss, "figures": enemy_figures(), "spawnPoints": spawns,
-            "bossSpawns": ["boss_spawn_1", "boss_spawn_2"]}
+    # Guarded zones: natives come out the first time the player steps inside, and a chest waits at its marker.
+    zones = [
+        {"spot": "guard_zone_1", "radius": 6.0, "chests": ["guard_chest_1"],
+         "guards": [spawn("guard_zone_1", "NativeMelee", 2), spawn("guard_zone_1", "NativeRange", 1)]},
+    ]
+    return {"kinds": kinds, "boss": boss, "figures": enemy_figures(), "spawnPoints": spawns, "zones": zones,
+            "raidPoint": "raid_point", "bossSpawns": ["boss_spawn_1", "boss_spawn_2"]}
 
 
 def sky(name, zenith, horizon, ground):

@@ -12,7 +12,7 @@ namespace Campfire.Game.DevTools;
 /// standing young tree (one without an old tree beside it, which the first axe cannot cut) and lets easy mode
 /// swing at it, waits for the wood to fly into the bag, then steps back to the
 /// fire and throws its wood in (every fifth log goes into the crusher), picks up by its prompt anything lying by
-/// the fire and carries metal to the crusher, and eats when it gets hungry. Steps are
+/// the fire and carries metal to the crusher, and eats when it gets hungry. It takes no harm. Steps are
 /// teleports: the run is about the loop, not the walking.
 /// </summary>
 public sealed class CampLoopPilot : Behaviour
@@ -83,6 +83,9 @@ public sealed class CampLoopPilot : Behaviour
         var player = Kelvo_PlayerBehavior.GetBehavior();
         var hud = Kelvo_UIGame.Instance;
         if (player is null || hud is null || player.IsDead) return;
+
+        // The pilot does not fight: the night's raiders pass it by as they would the cheat panel's immortal player.
+        player.immortal = true;
         if (player.CurData.hungry < HungryBelow)
         {
             player.AddHungry(50);

@@ -6,7 +6,7 @@ using Campfire.Game.World;
 
 namespace Campfire.Game.Enemies;
 
-/// <summary>The ground enemies walk on: the map's cells with ground, in 1 m steps.</summary>
+/// <summary>The ground enemies walk on: the map's cells with ground, in 1 m steps, less the cells under tree trunks.</summary>
 public static class EnemyNavigation
 {
     public const float CellSize = 1f;
@@ -41,6 +41,24 @@ public static class EnemyNavigation
         }
 
         return grid;
+    }
+
+    /// <summary>
+    /// Blocks the cell under every standing tree of the world, once it stands; a felled tree leaves its stump's
+    /// cell blocked, and a tree that grows again stands on the same spot. Answers how many cells it blocked.
+    /// </summary>
+    public static int BlockTrees(NavGrid? grid, Transform? trees)
+    {
+        if (grid is null || trees is null) return 0;
+        var count = 0;
+        foreach (var tree in trees.Children)
+        {
+            if (!tree.GameObject.ActiveInHierarchy || !grid.TryGetCell(tree.Position, out var x, out var z) || !grid.IsWalkable(x, z)) continue;
+            grid.SetBlocked(x, z);
+            count++;
+        }
+
+        return count;
     }
 
     private static bool HasGround(DEV_Grid map, int row, int col)

@@ -83,22 +83,6 @@ public static class EnemyTemplates
         return root;
     }
 
-    /// <summary>The archers' arrow: a thin shaft with a trigger tip that flies on its own.</summary>
-    public static GameObject CreateArrowTemplate()
-    {
-        var root = GameObject.CreateTemplate("EnemyArrow");
-        var shaft = GameObject.CreateChild("Shaft", root.Transform);
-        shaft.Transform.LocalScale = new Vector3(0.04f, 0.04f, 0.7f);
-        var renderer = shaft.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Box;
-        renderer.Color = new Color(0.45f, 0.3f, 0.15f);
-        var tip = root.AddComponent<SphereCollider>();
-        tip.IsTrigger = true;
-        tip.Radius = 0.2f;
-        root.AddComponent<EnemyArrowFlight>();
-        return root;
-    }
-
     /// <summary>The puff of dust that rises when the loot drops.</summary>
     private static ParticleSystem DeathDust(Transform parent, EnemyKind kind)
     {

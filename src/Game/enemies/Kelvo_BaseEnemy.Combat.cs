@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine.Navigation;
+using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
 
@@ -122,7 +123,7 @@ public abstract partial class Kelvo_BaseEnemy
     {
         base.Died();
         WaitHideHealth();
-        EnemyLinks.EnemyDied?.Invoke(this);
+        Kelvo_EnemyController.OffEnemyEvent?.Invoke(this);
         Kelvo_PlayerBehavior.GetBehavior()?.OnResourceNodeOutsideRangeOrCompleted(this);
         CancelInvoke(nameof(WaitHideHealth));
     }
@@ -142,9 +143,17 @@ public abstract partial class Kelvo_BaseEnemy
         if (indicators is null || _curData is null) return null;
         var obj = indicators.DisplayHealth(parentIndicator ?? Transform);
         if (obj is null) return null;
+        var bar = obj.GetComponent<IEnemyHealthBar>();
+        if (bar is null)
+        {
+            DebugLogger.LogError(this, "Null health on the health bar");
+            indicators.HideHealth(obj);
+            return null;
+        }
+
         _curHealthObject = obj;
-        _curHealthBehavior = obj.GetComponent<IEnemyHealthBar>() ?? obj.AddComponent<EnemyHealthFill>();
-        _curHealthBehavior.Initialise(_curHp, _curData.hp);
+        _curHealthBehavior = bar;
+        bar.Initialise(_curHp, _curData.hp);
         return _curHealthBehavior;
     }
 }

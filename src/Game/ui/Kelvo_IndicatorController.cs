@@ -10,7 +10,8 @@ namespace Campfire.Game.UI;
 /// The world prompts and health bars of the game scene. There is one click prompt and one hold prompt for the
 /// whole scene: an object that asks for one gets it moved under itself, labelled and faded in; only the object
 /// that holds a prompt can hide it again. Enemy health bars come from a pool that never destroys a bar during a
-/// load; a bar is free again only once its holder gave it back.
+/// load; each bar in use is recorded with the object holding it, and is free again only once its holder gave it back,
+/// however its own look fades in the meantime.
 /// </summary>
 public sealed class Kelvo_IndicatorController : Behaviour, IClickPrompt
 {
@@ -24,7 +25,7 @@ public sealed class Kelvo_IndicatorController : Behaviour, IClickPrompt
     public GameObject? healthIndicator;
 
     private readonly List<GameObject> _healthIndicators = new();
-    private readonly HashSet<GameObject> _healthTaken = new();
+    private readonly Dictionary<GameObject, Transform> _healthHolders = new();
     private Kelvo_ButtonHoldIndicator? _buttonHoldIndicator;
     private Kelvo_ButtonClickIndicator? _buttonClickIndicator;
     private Transform? _clickOwner;
@@ -160,17 +161,20 @@ public sealed class Kelvo_IndicatorController : Behaviour, IClickPrompt
         if (health is null || health.IsDestroyed) return;
         health.Transform.SetParent(null, worldPositionStays: true);
         health.SetActive(false);
-        _healthTaken.Remove(health);
+        _healthHolders.Remove(health);
     }
+
+    /// <summary>The object a bar is shown for, or none when the bar is free.</summary>
+    public Transform? HealthHolder(GameObject bar) => _healthHolders.TryGetValue(bar, out var holder) ? holder : null;
 
     /// <summary>The first bar given back (in the order made), shown and taken; a new one when every bar is held.</summary>
     public GameObject? GetPoolHealth(Transform tParent)
     {
         foreach (var bar in _healthIndicators)
         {
-            if (bar.IsDestroyed || _healthTaken.Contains(bar)) continue;
+            if (bar.IsDestroyed || _healthHolders.ContainsKey(bar)) continue;
             bar.SetActive(true);
-            _healthTaken.Add(bar);
+            _healthHolders[bar] = tParent;
             return bar;
         }
 
@@ -183,7 +187,7 @@ public sealed class Kelvo_IndicatorController : Behaviour, IClickPrompt
         var made = GameObject.Instantiate(healthIndicator, tParent);
         made.SetActive(true);
         _healthIndicators.Add(made);
-        _healthTaken.Add(made);
+        _healthHolders[made] = tParent;
         return made;
     }
 

@@ -80,7 +80,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         playerBehavior.GameObject.SetActive(false);
     }
 
-    /// <summary>The phase switch of the current world: the boss comes out at night, and the sun dims at night and comes back by day.</summary>
+    /// <summary>The phase switch of the current world: the boss comes out and the raiders come at night, and the sun dims at night and comes back by day.</summary>
     public static void ToNight(bool night) => Current?.ApplyNight(night);
 
     void INightSwitch.ToNight(bool night) => ApplyNight(night);
@@ -93,7 +93,9 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     private void ApplyNight(bool night)
     {
-        WorldLinks.Live(WorldLinks.EnemyWorld)?.ActiveBoss(night);
+        var enemies = WorldLinks.Live(WorldLinks.EnemyWorld);
+        enemies?.ActiveBoss(night);
+        if (night) enemies?.NativeAppear();
         if (directLight is null)
         {
             DebugLogger.LogError(this, "Null directLight");

@@ -40,7 +40,7 @@ public sealed class EnemyBaseTests
 
         var start = rig.Host.Clock.Time;
         wolf.TakeDamage(10, true, "");
-        var bar = wolf.HealthBarObject!.GetComponent<EnemyHealthFill>()!;
+        var bar = wolf.HealthBarObject!.GetComponent<Kelvo_HealthBehavior>()!;
         Assert.Equal(100, bar.MaxHealth);
         Assert.Equal(40, bar.CurrentHealth);
         Assert.Equal(40, wolf.CurHp);

@@ -87,7 +87,7 @@ public sealed class EnemyKindTests
         rig.AddPlayer(new Vector3(0f, 0f, distance));
         archer.OnHitEnd();
         Assert.Equal(1, rig.Pools.arrowEnemy.ActiveCount);
-        rig.Host.AdvanceScaled(distance / EnemyArrowFlight.Speed + 0.5);
+        rig.Host.AdvanceScaled(distance / Kelvo_ArrowEnemy.Speed + 0.5);
         Assert.Equal(health, rig.PlayerHealth);
         Assert.Equal(0, rig.Pools.arrowEnemy.ActiveCount);
         rig.Host.AdvanceScaled(5);

@@ -35,7 +35,7 @@ internal sealed class EnemyRig : IDisposable
         Pools = new GameObject("Pools").AddComponent<Kelvo_ObjectPool>();
         ResourceTemplates.FillPools(Pools, Content.GameData.ToolData);
         Pools.enemyNodePools = EnemyTemplates.CreatePools(Kinds);
-        Pools.arrowEnemy.poolObject = EnemyTemplates.CreateArrowTemplate();
+        ProjectileTemplates.FillPools(Pools);
         Pools.Initialise();
 
         var ground = new GameObject("Ground").AddComponent<NavArea>();
@@ -43,11 +43,12 @@ internal sealed class EnemyRig : IDisposable
 
         Indicators = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(Indicators);
+        Indicators.healthIndicator = HealthBarTemplate.Create();
         Kelvo_IndicatorController.Instance = Indicators;
 
         EnemyLinks.Camp = Camp;
         EnemyLinks.Overlays = Overlays;
-        EnemyLinks.EnemyDied = enemy => DiedEvents.Add(enemy);
+        Kelvo_EnemyController.OffEnemyEvent = enemy => DiedEvents.Add(enemy);
 
         Sounds = new GameObject("Audio").AddComponent<AttackSounds>();
         Sounds.wolfAttack = new AudioClip("wolf_attack", 0.3f);

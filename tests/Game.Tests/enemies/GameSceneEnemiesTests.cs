@@ -15,19 +15,21 @@ public sealed class GameSceneEnemiesTests
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 1);
         boot.LaunchToGame();
-        var placement = Assert.IsType<EnemyPlacement>(WorldLinks.EnemyWorld);
+        var controller = Assert.IsType<Kelvo_EnemyController>(WorldLinks.EnemyWorld);
         var kinds = EnemyKinds.Load(Path.Combine(RepositoryAssets.Folder, "data"));
 
-        Assert.Equal(kinds.spawnPoints.Sum(s => s.amount), placement.Living.Count);
-        foreach (var spot in placement.spots)
+        Assert.Equal(kinds.spawnPoints.Sum(s => s.amount), controller.Normal.Count);
+        Assert.Equal(kinds.spawnPoints.Length, controller.enemySpawnPoints.Length);
+        foreach (var point in controller.enemySpawnPoints)
         {
-            var here = placement.Living.Where(e => ReferenceEquals(e.SpawnPoint, spot.Point)).ToList();
-            Assert.Equal(spot.Amount, here.Count);
-            Assert.All(here, e => Assert.Equal(spot.EnemyType, e.CurData!.enemyType));
-            Assert.All(here, e => Assert.True(Vector3.Distance(e.Transform.Position, spot.Point.Position) < 0.01f));
+            var here = controller.Normal.Where(e => ReferenceEquals(e.SpawnPoint, point.spawnPoint)).ToList();
+            Assert.Equal(point.amount, here.Count);
+            Assert.Equal(here, point.Enemies);
+            Assert.All(here, e => Assert.Equal(point.EnemyType, e.CurData!.enemyType));
+            Assert.All(here, e => Assert.True(Vector3.Distance(e.Transform.Position, point.spawnPoint!.Position) < 0.01f));
         }
 
-        var boss = placement.boss!;
+        var boss = controller.boss!;
         Assert.False(boss.GameObject.ActiveSelf);
         var environment = Kelvo_EnvironmentController.Instance!;
         environment.NextEnvironment();
@@ -44,33 +46,34 @@ public sealed class GameSceneEnemiesTests
     }
 
     [Fact]
-    public void AKilledAnimalIsReplacedAtItsSpotAndDawnMakesTheLivingStrongerButNotTheBoss()
+    public void AKilledAnimalIsReplacedAtASpawnPointOfItsKindAndDawnMakesTheLivingStrongerButNotTheBoss()
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 1);
         boot.LaunchToGame();
-        var placement = Assert.IsType<EnemyPlacement>(WorldLinks.EnemyWorld);
-        var full = placement.Living.Count;
-        var wolf = placement.Living.First(e => e.CurData!.enemyType == EnemyType.Wolf);
-        var spot = placement.spots.First(s => ReferenceEquals(s.Point, wolf.SpawnPoint));
+        var controller = Assert.IsType<Kelvo_EnemyController>(WorldLinks.EnemyWorld);
+        var full = controller.Normal.Count;
+        var wolf = controller.Normal.First(e => e.CurData!.enemyType == EnemyType.Wolf);
+        var wolfPoints = controller.enemySpawnPoints.Where(p => p.EnemyType == EnemyType.Wolf).Select(p => p.spawnPoint).ToList();
         wolf.TakeDamage(10_000, false, "");
         Assert.True(boot.Host.StepUntil(() => wolf.IsDead, 60 * 3));
-        Assert.Equal(full - 1, placement.Living.Count);
+        Assert.Equal(full - 1, controller.Normal.Count);
         var died = boot.Clock.UnscaledTime;
-        Assert.True(boot.Host.StepUntil(() => placement.Living.Count == full, 60 * 10));
-        Assert.InRange(boot.Clock.UnscaledTime - died, EnemyPlacement.ReplaceDelay, EnemyPlacement.ReplaceDelay + 0.1);
-        var there = placement.Living.Where(e => ReferenceEquals(e.SpawnPoint, spot.Point)).ToList();
-        Assert.Equal(spot.Amount, there.Count);
-        Assert.All(there, e => Assert.False(e.IsDying));
+        Assert.True(boot.Host.StepUntil(() => controller.Normal.Count == full, 60 * 10));
+        Assert.InRange(boot.Clock.UnscaledTime - died, Kelvo_EnemyController.ReplaceDelay, Kelvo_EnemyController.ReplaceDelay + 0.1);
+        var wolves = controller.Normal.Where(e => e.CurData!.enemyType == EnemyType.Wolf).ToList();
+        Assert.Equal(controller.enemySpawnPoints.Where(p => p.EnemyType == EnemyType.Wolf).Sum(p => p.amount), wolves.Count);
+        Assert.All(wolves, e => Assert.Contains(e.SpawnPoint, wolfPoints));
+        Assert.All(wolves, e => Assert.False(e.IsDying));
 
-        var bossSpeed = placement.boss!.CurSpeed;
+        var bossSpeed = controller.boss!.CurSpeed;
         var environment = Kelvo_EnvironmentController.Instance!;
         environment.NextEnvironment();
         Assert.True(boot.Host.StepUntil(() => DataManager.UserEnvironment == (int)EnvironmentType.Night, 60 * 10));
         environment.NextEnvironment();
         Assert.True(boot.Host.StepUntil(() => DataManager.UserDayLog == 1, 60 * 10));
-        Assert.All(placement.Living, e => Assert.Equal(e.CurData!.baseSpeed * (1f + 0.25f / 20f), e.CurSpeed, 4));
-        Assert.Equal(bossSpeed, placement.boss.CurSpeed);
+        Assert.All(controller.Normal, e => Assert.Equal(e.CurData!.baseSpeed * (1f + 0.25f / 20f), e.CurSpeed, 4));
+        Assert.Equal(bossSpeed, controller.boss.CurSpeed);
         Assert.Empty(boot.Host.LogSink.Errors);
     }
 }

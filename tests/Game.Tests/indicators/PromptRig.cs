@@ -24,6 +24,7 @@ internal sealed class PromptRig : IDisposable
         eye.Transform.LookAt(Vector3.Zero);
         Controller = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(Controller);
+        Controller.healthIndicator = Campfire.Game.Enemies.HealthBarTemplate.Create();
         Controller.Initialise();
         Log = new GameObject("Log").Transform;
         First = Spot("Wood", new Vector3(-3f, 0f, 0f));

@@ -3,8 +3,8 @@ using Campfire.Game.Foundations;
 namespace Campfire.Game.Enemies;
 
 /// <summary>
-/// The enemies' content file: every kind's template, the boss's, their figures, the world's spawn points and the
-/// boss's spawn points, by spot names of the world layout.
+/// The enemies' content file: every kind's template, the boss's, their figures, and by spot names of the world
+/// layout the world's spawn points, the guarded zones, the raiders' way in and the boss's spawn points.
 /// </summary>
 public sealed class EnemyKinds
 {
@@ -14,6 +14,8 @@ public sealed class EnemyKinds
     public EnemyKind boss = new() { behaviour = EnemyBehaviour.Boss };
     public EnemyFigureData[] figures = Array.Empty<EnemyFigureData>();
     public EnemySpawnData[] spawnPoints = Array.Empty<EnemySpawnData>();
+    public EnemyZoneData[] zones = Array.Empty<EnemyZoneData>();
+    public string raidPoint = "";
     public string[] bossSpawns = Array.Empty<string>();
 
     /// <summary>The file of a data folder (the app's by default); a missing file logs and leaves no kinds.</summary>

@@ -7,8 +7,8 @@ namespace Campfire.Game.UI;
 
 /// <summary>
 /// Assembles the world prompts the way an editor scene holds them: a canvas that follows the world (under the HUD,
-/// the popups and the notices) with the click and the hold buttons, each carried by a world-to-screen indicator,
-/// and the health bar template of the pool. Both prompts start hidden.
+/// the popups and the notices) with the click and the hold buttons, each carried by a world-to-screen indicator.
+/// Both prompts start hidden. The health bar template of the pool comes with the enemies.
 /// </summary>
 public static class PromptOverlay
 {
@@ -22,8 +22,6 @@ public static class PromptOverlay
     public static readonly Color LabelColor = UiStyle.PopupPanel;
     public static readonly Color RingColor = UiStyle.Gold;
     public static readonly Color AdColor = UiStyle.Ember;
-    public static readonly Color BarBack = UiStyle.TextBacking;
-    public static readonly Color BarFill = UiStyle.HealthFill;
 
     public static void Assemble(Kelvo_IndicatorController controller)
     {
@@ -34,7 +32,6 @@ public static class PromptOverlay
         var root = canvas.RectTransform;
         controller.clickButtonIndicator = Carrier("ClickIndicator", controller.Transform, Prompt<Kelvo_ButtonClickIndicator>("ClickPrompt", root));
         controller.holdButtonIndicator = Carrier("HoldIndicator", controller.Transform, Prompt<Kelvo_ButtonHoldIndicator>("HoldPrompt", root));
-        controller.healthIndicator = HealthBarTemplate();
     }
 
     private static WaypointIndicator Carrier(string name, Transform parent, RectTransform marker)
@@ -96,27 +93,5 @@ public static class PromptOverlay
 
         button.GameObject.SetActive(false);
         return button.RectTransform;
-    }
-
-    /// <summary>A bar of a world-space canvas: a dark back and a red fill that an enemy's health drives.</summary>
-    private static GameObject HealthBarTemplate()
-    {
-        var template = GameObject.CreateTemplate("HealthBar");
-        template.Layer = UILayer.Index;
-        var rect = template.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(120f, 16f);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.ReferenceDistance = 10f;
-        canvas.KeepOnScreen = true;
-        var back = UIBuilder.CreateImage("Back", rect, BarBack);
-        back.RaycastTarget = false;
-        back.CornerRadius = 6f;
-        back.RectTransform.Stretch();
-        var fill = UIBuilder.CreateImage("Fill", back.RectTransform, BarFill);
-        fill.RaycastTarget = false;
-        fill.CornerRadius = 6f;
-        fill.RectTransform.Stretch(2f, 2f, 2f, 2f);
-        return template;
     }
 }

@@ -9,10 +9,10 @@ namespace Campfire.Game.Enemies;
 
 /// <summary>
 /// An archer's arrow: aimed once at the player's chest, it flies straight at 11 m/s. Touching the player it asks
-/// its archer for the hit (which lands only while the player is within the archer's reach); it goes back to its
-/// pool when it strikes or after 5 s, and only once.
+/// its archer for the hit (which lands only while the player is within the archer's reach). Its flight ends when
+/// it strikes, when it is switched off and after 5 s, and it goes back to its pool once.
 /// </summary>
-public sealed class EnemyArrowFlight : Behaviour, IEnemyArrow
+public sealed class Kelvo_ArrowEnemy : Behaviour, IEnemyArrow
 {
     public const float Speed = 11f;
     public const float Lifetime = 5f;
