@@ -17,7 +17,7 @@ public static class GameScenes
         (PlayerShowcase.Name, PlayerShowcase.Build),
         (CampPlaythrough.SceneName, CampPlaythrough.Build),
         (HudShowcase.Name, HudShowcase.Build),
-        (Enemies.EnemyShowcase.Name, Enemies.EnemyShowcase.Build),
+        (EnemyShowcase.Name, EnemyShowcase.Build),
     };
 
     /// <summary>The names "--scene" accepts.</summary>

@@ -3,7 +3,9 @@ using Campfire.Engine;
 using Campfire.Engine.Navigation;
 using Campfire.Game.Foundations;
 
-namespace Campfire.Game.Enemies;
+using Campfire.Game.Enemies;
+
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A scene to look at the enemies: every kind and the boss side by side on a meadow in the afternoon, each coming

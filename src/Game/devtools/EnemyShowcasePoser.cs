@@ -1,7 +1,9 @@
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 
-namespace Campfire.Game.Enemies;
+using Campfire.Game.Enemies;
+
+namespace Campfire.Game.DevTools;
 
 /// <summary>Holds the showcase's enemies facing the camera and, once they are out, has them strike or fall.</summary>
 public sealed class EnemyShowcasePoser : Behaviour
