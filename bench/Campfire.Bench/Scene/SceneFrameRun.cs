@@ -1,0 +1,277 @@
+using System.Diagnostics;
+using System.Globalization;
+using Campfire.Desktop;
+using Campfire.Desktop.Rendering;
+using Campfire.Desktop.Ui;
+using Campfire.Desktop.Windowing;
+using Campfire.Engine;
+using Campfire.Engine.Storage;
+using Campfire.Game.Scenes;
+using Campfire.Game.Services;
+using Campfire.Game.UI;
+using Campfire.Platform.Consent;
+using Raylib_cs;
+
+namespace Campfire.Bench.Scene;
+
+/// <summary>
+/// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
+/// then draws the same meshes the game drew with bare Raylib calls and the default material, and an empty frame
+/// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
+/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR]</c>.
+/// </summary>
+public static class SceneFrameRun
+{
+    private const float Step = 1f / 60f;
+    private const int WarmUpFrames = 30;
+    private const int Launches = 5;
+
+    public static int Run(string[] args)
+    {
+        var frames = IntOption(args, "--frames", 240);
+        var pictures = StringOption(args, "--pictures");
+        var desktop = StringOption(args, "--desktop") ?? DefaultDesktopPath();
+
+        var firstFrames = TimeFirstFrames(desktop);
+
+        using var window = GameWindow.TryOpen();
+        if (window is null)
+        {
+            Console.Error.WriteLine("No window could be opened (run under xvfb-run)");
+            return 1;
+        }
+
+        Raylib.SetTargetFPS(0);
+        Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
+        var empty = MeasureEmpty(frames);
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, int DrawCalls, long Vertices)>();
+        foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
+        {
+            results.Add(MeasurePhase(phase, environment, frames, window, pictures));
+        }
+
+        Console.WriteLine();
+        Console.WriteLine(empty.Describe());
+        foreach (var (phase, game, bare, drawCalls, vertices) in results)
+        {
+            Console.WriteLine(game.Describe());
+            Console.WriteLine(bare.Describe());
+            Console.WriteLine(
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices; game / bare {game.MedianTotal / bare.MedianTotal:0.00}; " +
+                $"game / empty {game.MedianTotal / empty.MedianTotal:0.00}");
+        }
+
+        Console.WriteLine(firstFrames.Count == 0
+            ? "First frame: the game could not be launched from " + desktop
+            : $"First frame after process start: median {Median(firstFrames):0} ms over {firstFrames.Count} launches ({string.Join(", ", firstFrames.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))})");
+        return 0;
+    }
+
+    private static (string, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
+        store.SetInt("user_environment", environment);
+        var folder = Path.Combine(Path.GetTempPath(), "campfire-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new HeadlessHost(store);
+        var app = host.App;
+        app.Settings.Offline = true;
+        app.Settings.DataDirectory = folder;
+        using var renderer = new SceneRenderer();
+        using var ui = DesktopUi.Attach(app);
+        GameLaunch.Start(app);
+
+        // Reach the camp without drawing (the loading screens are not what is measured), then settle.
+        for (var i = 0; i < 60 * 60; i++)
+        {
+            if (app.Scenes.ActiveScene.BuildIndex == GameScene.BuildIndex && InitGame.AllowInitGame && Kelvo_UIController.Instance is not null) break;
+            ui.BeforeStep(app, window.Width, window.Height, mouse: null);
+            app.Step(Step);
+        }
+
+        for (var i = 0; i < 120; i++)
+        {
+            ui.BeforeStep(app, window.Width, window.Height, mouse: null);
+            app.Step(Step);
+        }
+
+        for (var i = 0; i < WarmUpFrames; i++) GameFrame(app, window, renderer, ui);
+
+        var game = new FrameSeries($"game {phase}");
+        GC.Collect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) game.Add(GameFrame(app, window, renderer, ui));
+        game.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        if (pictures is not null) SavePicture(app, window, renderer, ui, Path.Combine(pictures, $"camp-{phase}.png"));
+
+        var draws = new List<BareDraw>();
+        var (drawCalls, vertices) = SceneDraws.Capture(app, renderer, draws);
+        var bare = MeasureBare($"bare {phase}", app, draws, frames);
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return (phase, game, bare, drawCalls, vertices);
+    }
+
+    private static FrameSample GameFrame(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ui.BeforeStep(app, window.Width, window.Height, mouse: null);
+        app.Step(Step);
+        var stepped = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        renderer.Draw(app);
+        var scene = Stopwatch.GetTimestamp();
+        ui.Draw(app);
+        var drawn = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        var swapped = Stopwatch.GetTimestamp();
+        return new FrameSample(Ms(start, stepped), Ms(stepped, scene), Ms(scene, drawn), Ms(drawn, swapped));
+    }
+
+    private static void SavePicture(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui, string path)
+    {
+        ui.BeforeStep(app, window.Width, window.Height, mouse: null);
+        app.Step(Step);
+        Raylib.BeginDrawing();
+        renderer.Draw(app);
+        ui.Draw(app);
+        var picture = CapturedFrame.FromScreen();
+        Raylib.EndDrawing();
+        picture.SavePng(path);
+        Console.WriteLine($"Saved {path}");
+    }
+
+    private static unsafe FrameSeries MeasureBare(string name, App app, List<BareDraw> draws, int frames)
+    {
+        var view = ViewPoints.From(Campfire.Engine.Camera.Main);
+        var sky = ColorConversion.ToRaylib(app.RenderSettings.SkyTint);
+        var material = Raylib.LoadMaterialDefault();
+        var series = new FrameSeries(name);
+        try
+        {
+            for (var i = 0; i < WarmUpFrames + frames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(sky);
+                Rlgl.SetClipPlanes(view.Near, view.Far);
+                Raylib.BeginMode3D(view.Camera);
+                foreach (var draw in draws)
+                {
+                    material.Maps[0].Color = draw.Color;
+                    Raylib.DrawMesh(draw.Mesh, material, draw.World);
+                }
+
+                Raylib.EndMode3D();
+                var drawn = Stopwatch.GetTimestamp();
+                Raylib.EndDrawing();
+                var swapped = Stopwatch.GetTimestamp();
+                if (i >= WarmUpFrames) series.Add(new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped)));
+            }
+        }
+        finally
+        {
+            Raylib.UnloadMaterial(material);
+        }
+
+        return series;
+    }
+
+    private static FrameSeries MeasureEmpty(int frames)
+    {
+        var series = new FrameSeries("empty");
+        for (var i = 0; i < WarmUpFrames + frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            var drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            var swapped = Stopwatch.GetTimestamp();
+            if (i >= WarmUpFrames) series.Add(new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped)));
+        }
+
+        return series;
+    }
+
+    /// <summary>Milliseconds from launching the game to its log line for a saved first frame, per launch.</summary>
+    private static List<double> TimeFirstFrames(string desktop)
+    {
+        var times = new List<double>();
+        if (!File.Exists(desktop)) return times;
+        for (var i = 0; i < Launches; i++)
+        {
+            var folder = Path.Combine(Path.GetTempPath(), "campfire-first-" + Guid.NewGuid().ToString("N"));
+            var picture = Path.Combine(folder, "first.png");
+            var start = new ProcessStartInfo(desktop)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var arg in new[] { "--data-dir", folder, "--offline", "--screenshot", picture, "--frames", "1" }) start.ArgumentList.Add(arg);
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(start)!;
+            double? seen = null;
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is not null && e.Data.Contains("screenshot of frame 1", StringComparison.Ordinal)) seen ??= clock.Elapsed.TotalMilliseconds;
+            };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            process.WaitForExit();
+            if (seen is { } ms) times.Add(ms);
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        return times;
+    }
+
+    private static string DefaultDesktopPath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Campfire.slnx")))
+                return Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "Campfire");
+        }
+
+        return "Campfire";
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    private static int IntOption(string[] args, string name, int fallback)
+    {
+        var text = StringOption(args, name);
+        return text is not null && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : fallback;
+    }
+
+    private static string? StringOption(string[] args, string name)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+    }
+}
