@@ -21,8 +21,6 @@ public class IdleBehavioursBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
         for (var i = 0; i < 200; i++)
         {
             var mover = new GameObject($"Mover {i}");
@@ -38,6 +36,9 @@ public class IdleBehavioursBenchmark
             else item.AddComponent<MeshRenderer>();
         }
 
+        // Made last, as the game's camera is made after much of the scene, so a walk in waking order reaches it last.
+        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
         host.App.Step(HeadlessHost.FrameSeconds);
     }
 

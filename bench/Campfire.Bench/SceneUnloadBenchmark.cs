@@ -24,7 +24,6 @@ public class SceneUnloadBenchmark
         var store = new MemoryKeyValueStore();
         store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
         host = new HeadlessHost(store);
-        host.App.Settings.Offline = true;
         host.App.Settings.DataDirectory = Path.Combine(Path.GetTempPath(), "campfire-unload-bench");
         GameLaunch.Start(host.App);
         host.App.Scenes.Register(EmptyScene, "Empty", _ => { });

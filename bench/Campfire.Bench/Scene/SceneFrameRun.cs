@@ -72,10 +72,11 @@ public static class SceneFrameRun
         var store = new MemoryKeyValueStore();
         store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
         store.SetInt("user_environment", environment);
+        store.SetInt("language", 0);
+        store.SetInt("count_open_app", 5);
         var folder = Path.Combine(Path.GetTempPath(), "campfire-bench-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(store);
         var app = host.App;
-        app.Settings.Offline = true;
         app.Settings.DataDirectory = folder;
         using var renderer = new SceneRenderer();
         using var ui = DesktopUi.Attach(app);
@@ -89,7 +90,7 @@ public static class SceneFrameRun
             app.Step(Step);
         }
 
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < 60 * 12; i++)
         {
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
-/// <summary>Our lit, fogged surface shader and the material that draws with it; sets its uniforms.</summary>
+/// <summary>Our lit, fogged surface shader (directional light per vertex; point and spot lights and fog per pixel) and the material that draws with it; sets its uniforms.</summary>
 public sealed class SceneShader : IDisposable
 {
     private readonly int surfaceColor;
@@ -13,6 +13,10 @@ public sealed class SceneShader : IDisposable
     private readonly int lightCount;
     private readonly int lightDirections;
     private readonly int lightColors;
+    private readonly int localCount;
+    private readonly int localPositions;
+    private readonly int localColors;
+    private readonly int localCones;
     private readonly int cameraPosition;
     private readonly int fogEnabled;
     private readonly int fogColor;
@@ -32,6 +36,10 @@ public sealed class SceneShader : IDisposable
         lightCount = Raylib.GetShaderLocation(shader, "lightCount");
         lightDirections = Raylib.GetShaderLocation(shader, "lightDirections");
         lightColors = Raylib.GetShaderLocation(shader, "lightColors");
+        localCount = Raylib.GetShaderLocation(shader, "localCount");
+        localPositions = Raylib.GetShaderLocation(shader, "localPositions");
+        localColors = Raylib.GetShaderLocation(shader, "localColors");
+        localCones = Raylib.GetShaderLocation(shader, "localCones");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         fogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
@@ -53,6 +61,10 @@ public sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, lightCount, lighting.Count, ShaderUniformDataType.Int);
         Raylib.SetShaderValueV(Shader, lightDirections, lighting.Directions, ShaderUniformDataType.Vec3, FrameLighting.MaxLights);
         Raylib.SetShaderValueV(Shader, lightColors, lighting.Colors, ShaderUniformDataType.Vec3, FrameLighting.MaxLights);
+        Raylib.SetShaderValue(Shader, localCount, lighting.LocalCount, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(Shader, localPositions, lighting.LocalPositions, ShaderUniformDataType.Vec4, FrameLighting.MaxLocalLights);
+        Raylib.SetShaderValueV(Shader, localColors, lighting.LocalColors, ShaderUniformDataType.Vec3, FrameLighting.MaxLocalLights);
+        Raylib.SetShaderValueV(Shader, localCones, lighting.LocalCones, ShaderUniformDataType.Vec4, FrameLighting.MaxLocalLights);
         Raylib.SetShaderValue(Shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogEnabled, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
@@ -60,7 +72,7 @@ public sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, fogEnd, settings.FogEnd, ShaderUniformDataType.Float);
     }
 
-    /// <summary>What belongs to one renderer: its colour and whether light falls on it.</summary>
+    /// <summary>What belongs to one renderer: its colour (times each vertex's own) and whether light falls on it.</summary>
     public void SetSurface(Campfire.Engine.Color color, bool isUnlit)
     {
         Raylib.SetShaderValue(Shader, surfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);

@@ -5,12 +5,18 @@ internal sealed class Destroyer
 {
     private readonly App app;
     private readonly List<EngineObject> pending = new();
+    private readonly HashSet<EngineObject> queued = new();
+
+    // While a batch is destroyed, children leave their parents' lists once per parent at the end of the batch:
+    // removing each from a long list of siblings would make destroying n children cost n squared.
+    private readonly HashSet<Transform> parentsToSweep = new();
+    private bool batching;
 
     public Destroyer(App app) => this.app = app;
 
     public void Enqueue(EngineObject obj)
     {
-        if (!pending.Contains(obj)) pending.Add(obj);
+        if (queued.Add(obj)) pending.Add(obj);
     }
 
     public void Flush()
@@ -19,7 +25,24 @@ internal sealed class Destroyer
         {
             var batch = pending.ToArray();
             pending.Clear();
+            queued.Clear();
+            DestroyBatch(batch);
+        }
+    }
+
+    /// <summary>Destroys several objects at once, as one batch.</summary>
+    public void DestroyBatch(IReadOnlyList<EngineObject> batch)
+    {
+        var outer = batching;
+        batching = true;
+        try
+        {
             foreach (var obj in batch) DestroyNow(obj);
+        }
+        finally
+        {
+            batching = outer;
+            if (!outer) SweepParents();
         }
     }
 
@@ -65,13 +88,25 @@ internal sealed class Destroyer
         var parent = root.Transform.Parent;
         if (parent is not null)
         {
-            parent.DetachChildForDestroy(root.Transform);
-            root.Transform.ClearParentForDestroy();
+            if (batching) parentsToSweep.Add(parent);
+            else
+            {
+                parent.DetachChildForDestroy(root.Transform);
+                root.Transform.ClearParentForDestroy();
+            }
         }
         else
         {
             root.Scene?.RemoveRoot(root);
         }
+    }
+
+    private void SweepParents()
+    {
+        if (parentsToSweep.Count == 0) return;
+        var parents = parentsToSweep.ToArray();
+        parentsToSweep.Clear();
+        foreach (var parent in parents) parent.DetachDestroyedChildren();
     }
 
     private static void Collect(GameObject gameObject, List<GameObject> into)

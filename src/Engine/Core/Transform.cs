@@ -255,6 +255,17 @@ public sealed class Transform : Component
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Lets go of every destroyed child at once.</summary>
+    internal void DetachDestroyedChildren()
+    {
+        children.RemoveAll(static child =>
+        {
+            if (!child.GameObject.IsDestroyed) return false;
+            child.parent = null;
+            return true;
+        });
+    }
+
     internal void ClearParentForDestroy() => parent = null;
 
     internal void CopyLocalPose(Transform source)
