@@ -23,18 +23,36 @@ public sealed class DesktopHost
     private readonly MousePointer mouse = new();
     private readonly PhoneFeedback phone = new();
 
-    public DesktopHost(LaunchOptions options) => this.options = options;
+    private readonly FrameStats? stats;
+
+    public DesktopHost(LaunchOptions options)
+    {
+        this.options = options;
+        if (options.Extra.ContainsKey(FrameStats.Option)) stats = new FrameStats(Console.Out);
+    }
 
     public int Run()
     {
         Log.AddSink(new ConsoleLogSink());
         var settings = new AppSettings();
         options.ApplyTo(settings);
-        var app = new App(DesktopStore.Open(settings));
-        options.ApplyTo(app.Settings);
+        // The save store opens while the window does: the first frame shows sooner. Nothing else touches the
+        // app until it is ready.
+        var opening = Task.Run(() =>
+        {
+            var created = new App(DesktopStore.Open(settings));
+            options.ApplyTo(created.Settings);
+            return created;
+        });
 
         using var window = GameWindow.TryOpen();
-        if (window is null) return ExitCodes.NoWindow;
+        var app = opening.GetAwaiter().GetResult();
+        if (window is null)
+        {
+            (app.Store as IDisposable)?.Dispose();
+            return ExitCodes.NoWindow;
+        }
+
         using var audio = DesktopAudio.Open();
         using var sound = RaylibAudioOutput.Attach(app, audio);
         using var renderer = new SceneRenderer();
@@ -61,6 +79,7 @@ public sealed class DesktopHost
                 Raylib.SetTargetFPS(frameRate);
             }
 
+            stats?.BeginFrame();
             app.SetPaused(window.IsMinimized);
             if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
             else keyboard.Poll(app.Input);
@@ -68,10 +87,14 @@ public sealed class DesktopHost
             ui.BeforeStep(app, window.Width, window.Height, mouse.Current, Raylib.IsWindowFocused());
             app.Step(Raylib.GetFrameTime());
             renderer.ViewShake = phone.Update(app, window.Width, window.Height, Raylib.GetWindowScaleDPI().X);
+            stats?.Updated();
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            stats?.SceneDrawn();
             ui.Draw(app);
+            stats?.InterfaceDrawn();
             Raylib.EndDrawing();
+            stats?.Swapped(renderer.Counts);
         }
 
         return ExitCodes.Success;
@@ -83,11 +106,15 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
+            stats?.BeginFrame();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(HeadlessHost.FrameSeconds);
+            stats?.Updated();
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            stats?.SceneDrawn();
             ui.Draw(app);
+            stats?.InterfaceDrawn();
             if (frame == options.Frames)
             {
                 var picture = CapturedFrame.FromScreen();
@@ -103,6 +130,7 @@ public sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            stats?.Swapped(renderer.Counts);
             if (window.CloseRequested) break;
         }
 

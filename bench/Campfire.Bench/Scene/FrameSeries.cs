@@ -11,6 +11,9 @@ public sealed class FrameSeries
 
     public long AllocatedBytes { get; set; }
 
+    /// <summary>A line printed under the series, if any.</summary>
+    public string? Note { get; set; }
+
     public int Count => samples.Count;
 
     public void Add(FrameSample sample) => samples.Add(sample);
@@ -31,5 +34,5 @@ public sealed class FrameSeries
     public string Describe() =>
         $"{Name,-14} {FramesPerSecond,6:0.0} fps  frame {MedianTotal,7:0.00} ms  (update {Median(s => s.Update):0.00}, " +
         $"scene {Median(s => s.Scene):0.00}, interface {Median(s => s.Interface):0.00}, swap {Median(s => s.Swap):0.00})  " +
-        $"{BytesPerFrame:0} B/frame";
+        $"{BytesPerFrame:0} B/frame" + (Note is null ? string.Empty : Environment.NewLine + "               " + Note);
 }

@@ -1,21 +1,26 @@
 using Campfire.Desktop.Rendering;
 using Campfire.Engine;
-using Raylib_cs;
 
 namespace Campfire.Bench.Scene;
 
-/// <summary>What the renderer draws in a frame: it draws one more, recording every mesh it sends.</summary>
+/// <summary>What the renderer draws in a frame: it records every mesh it sends while the frame is drawn.</summary>
 public static class SceneDraws
 {
-    public static (int DrawCalls, long Vertices) Capture(App app, SceneRenderer renderer, List<BareDraw> into)
+    private static readonly List<DrawRecord> Records = new(8192);
+
+    /// <summary>Whether still scenery is merged (off to compare pictures).</summary>
+    public static void Configure(SceneRenderer renderer, bool merge) => renderer.MergeStillScenery = merge;
+
+    public static void Begin(SceneRenderer renderer)
     {
-        var records = new List<DrawRecord>();
-        renderer.Recorder = records;
-        Raylib.BeginDrawing();
-        renderer.Draw(app);
-        Raylib.EndDrawing();
+        Records.Clear();
+        renderer.Recorder = Records;
+    }
+
+    public static (int DrawCalls, long Vertices) End(App app, SceneRenderer renderer, List<BareDraw> into)
+    {
         renderer.Recorder = null;
-        foreach (var record in records) into.Add(new BareDraw(record.Mesh, record.World, ColorConversion.ToRaylib(record.Color)));
+        foreach (var record in Records) into.Add(new BareDraw(record.Mesh, record.World, ColorConversion.ToRaylib(record.Color)));
         return (renderer.Counts.DrawCalls, renderer.Counts.Vertices);
     }
 }

@@ -18,19 +18,22 @@ namespace Campfire.Bench.Scene;
 /// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
 /// then draws the same meshes the game drew with bare Raylib calls and the default material, and an empty frame
 /// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
-/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR]</c>.
+/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge]</c>.
 /// </summary>
 public static class SceneFrameRun
 {
     private const float Step = 1f / 60f;
-    private const int WarmUpFrames = 30;
+    private const int WarmUpFrames = 90;
     private const int Launches = 5;
+
+    private static bool merge = true;
 
     public static int Run(string[] args)
     {
         var frames = IntOption(args, "--frames", 240);
         var pictures = StringOption(args, "--pictures");
         var desktop = StringOption(args, "--desktop") ?? DefaultDesktopPath();
+        merge = !args.Contains("--no-merge");
 
         var firstFrames = TimeFirstFrames(desktop);
 
@@ -43,19 +46,18 @@ public static class SceneFrameRun
 
         Raylib.SetTargetFPS(0);
         Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
-        var empty = MeasureEmpty(frames);
-        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, int DrawCalls, long Vertices)>();
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices)>();
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
             results.Add(MeasurePhase(phase, environment, frames, window, pictures));
         }
 
         Console.WriteLine();
-        Console.WriteLine(empty.Describe());
-        foreach (var (phase, game, bare, drawCalls, vertices) in results)
+        foreach (var (phase, game, bare, empty, drawCalls, vertices) in results)
         {
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
+            Console.WriteLine(empty.Describe());
             Console.WriteLine(
                 $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices; game / bare {game.MedianTotal / bare.MedianTotal:0.00}; " +
                 $"game / empty {game.MedianTotal / empty.MedianTotal:0.00}");
@@ -67,7 +69,7 @@ public static class SceneFrameRun
         return 0;
     }
 
-    private static (string, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
@@ -79,6 +81,7 @@ public static class SceneFrameRun
         var app = host.App;
         app.Settings.DataDirectory = folder;
         using var renderer = new SceneRenderer();
+        SceneDraws.Configure(renderer, merge);
         using var ui = DesktopUi.Attach(app);
         GameLaunch.Start(app);
 
@@ -96,19 +99,34 @@ public static class SceneFrameRun
             app.Step(Step);
         }
 
-        for (var i = 0; i < WarmUpFrames; i++) GameFrame(app, window, renderer, ui);
-
+        // Game, bare and empty frames take turns, so a machine busy with other work slows all three alike.
         var game = new FrameSeries($"game {phase}");
+        var bare = new FrameSeries($"bare {phase}");
+        var empty = new FrameSeries($"empty {phase}");
+        var draws = new List<BareDraw>(8192);
+        var material = Raylib.LoadMaterialDefault();
+        var drawCalls = 0;
+        long vertices = 0;
         GC.Collect();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) game.Add(GameFrame(app, window, renderer, ui));
-        game.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (var i = 0; i < WarmUpFrames + frames; i++)
+        {
+            if (i == WarmUpFrames) Array.Clear(SectionBytes);
+            SceneDraws.Begin(renderer);
+            var gameSample = GameFrame(app, window, renderer, ui);
+            draws.Clear();
+            (drawCalls, vertices) = SceneDraws.End(app, renderer, draws);
+            var bareSample = BareFrame(app, material, draws);
+            var emptySample = EmptyFrame();
+            if (i < WarmUpFrames) continue;
+            game.Add(gameSample);
+            bare.Add(bareSample);
+            empty.Add(emptySample);
+        }
 
+        Raylib.UnloadMaterial(material);
+        game.AllocatedBytes = SectionBytes.Sum();
+        game.Note = $"bytes per frame: update {SectionBytes[0] / frames}, scene {SectionBytes[1] / frames}, interface {SectionBytes[2] / frames}, swap {SectionBytes[3] / frames}";
         if (pictures is not null) SavePicture(app, window, renderer, ui, Path.Combine(pictures, $"camp-{phase}.png"));
-
-        var draws = new List<BareDraw>();
-        var (drawCalls, vertices) = SceneDraws.Capture(app, renderer, draws);
-        var bare = MeasureBare($"bare {phase}", app, draws, frames);
         try
         {
             Directory.Delete(folder, recursive: true);
@@ -120,23 +138,38 @@ public static class SceneFrameRun
         {
         }
 
-        return (phase, game, bare, drawCalls, vertices);
+        return (phase, game, bare, empty, drawCalls, vertices);
     }
+
+    private static readonly long[] SectionBytes = new long[4];
 
     private static FrameSample GameFrame(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         ui.BeforeStep(app, window.Width, window.Height, mouse: null);
         app.Step(Step);
         var stepped = Stopwatch.GetTimestamp();
+        SectionBytes[0] += Took(ref bytes);
         Raylib.BeginDrawing();
         renderer.Draw(app);
         var scene = Stopwatch.GetTimestamp();
+        SectionBytes[1] += Took(ref bytes);
         ui.Draw(app);
         var drawn = Stopwatch.GetTimestamp();
+        SectionBytes[2] += Took(ref bytes);
         Raylib.EndDrawing();
         var swapped = Stopwatch.GetTimestamp();
+        SectionBytes[3] += Took(ref bytes);
         return new FrameSample(Ms(start, stepped), Ms(stepped, scene), Ms(scene, drawn), Ms(drawn, swapped));
+    }
+
+    private static long Took(ref long bytes)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        var took = now - bytes;
+        bytes = now;
+        return took;
     }
 
     private static void SavePicture(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui, string path)
@@ -152,57 +185,38 @@ public static class SceneFrameRun
         Console.WriteLine($"Saved {path}");
     }
 
-    private static unsafe FrameSeries MeasureBare(string name, App app, List<BareDraw> draws, int frames)
+    /// <summary>The same meshes drawn with bare Raylib calls and its default material, from the same eye.</summary>
+    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws)
     {
         var view = ViewPoints.From(Campfire.Engine.Camera.Main);
-        var sky = ColorConversion.ToRaylib(app.RenderSettings.SkyTint);
-        var material = Raylib.LoadMaterialDefault();
-        var series = new FrameSeries(name);
-        try
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ColorConversion.ToRaylib(app.RenderSettings.SkyTint));
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(view.Camera);
+        foreach (var draw in draws)
         {
-            for (var i = 0; i < WarmUpFrames + frames; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(sky);
-                Rlgl.SetClipPlanes(view.Near, view.Far);
-                Raylib.BeginMode3D(view.Camera);
-                foreach (var draw in draws)
-                {
-                    material.Maps[0].Color = draw.Color;
-                    Raylib.DrawMesh(draw.Mesh, material, draw.World);
-                }
-
-                Raylib.EndMode3D();
-                var drawn = Stopwatch.GetTimestamp();
-                Raylib.EndDrawing();
-                var swapped = Stopwatch.GetTimestamp();
-                if (i >= WarmUpFrames) series.Add(new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped)));
-            }
-        }
-        finally
-        {
-            Raylib.UnloadMaterial(material);
+            material.Maps[0].Color = draw.Color;
+            Raylib.DrawMesh(draw.Mesh, material, draw.World);
         }
 
-        return series;
+        Raylib.EndMode3D();
+        var drawn = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        var swapped = Stopwatch.GetTimestamp();
+        return new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped));
     }
 
-    private static FrameSeries MeasureEmpty(int frames)
+    /// <summary>Clear and swap only: what the window itself costs.</summary>
+    private static FrameSample EmptyFrame()
     {
-        var series = new FrameSeries("empty");
-        for (var i = 0; i < WarmUpFrames + frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            var drawn = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
-            var swapped = Stopwatch.GetTimestamp();
-            if (i >= WarmUpFrames) series.Add(new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped)));
-        }
-
-        return series;
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        var drawn = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        var swapped = Stopwatch.GetTimestamp();
+        return new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped));
     }
 
     /// <summary>Milliseconds from launching the game to its log line for a saved first frame, per launch.</summary>

@@ -5,17 +5,20 @@ namespace Campfire.Desktop.Rendering;
 
 /// <summary>
 /// The lights of the frame in Raylib space: the directional lights (where each shines and how bright, in colour),
-/// and the point and spot lights nearest the eye (where, how far they reach, and a spot's cone).
+/// and of the point and spot lights those whose reach comes nearest the eye (where, how far they reach, and a
+/// spot's cone), point lights and spot lights apart.
 /// </summary>
 public sealed class FrameLighting
 {
     public const int MaxLights = 4;
     public const int MaxLocalLights = 4;
 
-    /// <summary>A cone cosine that marks a point light (no cone).</summary>
-    public const float NoCone = -2f;
-
-    private readonly float[] localScores = new float[MaxLocalLights];
+    private readonly float[] scores = new float[MaxLocalLights];
+    private readonly Vector4[] nearPositions = new Vector4[MaxLocalLights];
+    private readonly Vector3[] nearColors = new Vector3[MaxLocalLights];
+    private readonly Vector4[] nearCones = new Vector4[MaxLocalLights];
+    private readonly bool[] nearSpots = new bool[MaxLocalLights];
+    private int nearCount;
 
     public Vector3[] Directions { get; } = new Vector3[MaxLights];
 
@@ -23,15 +26,22 @@ public sealed class FrameLighting
 
     public int Count { get; private set; }
 
-    /// <summary>Position (xyz) and range (w) of each point or spot light.</summary>
-    public Vector4[] LocalPositions { get; } = new Vector4[MaxLocalLights];
+    /// <summary>Position (xyz) and range (w) of each point light.</summary>
+    public Vector4[] PointPositions { get; } = new Vector4[MaxLocalLights];
 
-    public Vector3[] LocalColors { get; } = new Vector3[MaxLocalLights];
+    public Vector3[] PointColors { get; } = new Vector3[MaxLocalLights];
 
-    /// <summary>A spot light's direction (xyz) and the cosine of half its cone (w); <see cref="NoCone"/> for a point light.</summary>
-    public Vector4[] LocalCones { get; } = new Vector4[MaxLocalLights];
+    public int PointCount { get; private set; }
 
-    public int LocalCount { get; private set; }
+    /// <summary>Position (xyz) and range (w) of each spot light.</summary>
+    public Vector4[] SpotPositions { get; } = new Vector4[MaxLocalLights];
+
+    public Vector3[] SpotColors { get; } = new Vector3[MaxLocalLights];
+
+    /// <summary>A spot light's direction (xyz) and the cosine of half its cone (w).</summary>
+    public Vector4[] SpotCones { get; } = new Vector4[MaxLocalLights];
+
+    public int SpotCount { get; private set; }
 
     /// <summary>
     /// Gathers the enabled lights of the open scenes. Beyond <see cref="MaxLights"/> directional lights the rest
@@ -41,7 +51,7 @@ public sealed class FrameLighting
     public void Gather(App app, Vector3 eye)
     {
         Count = 0;
-        LocalCount = 0;
+        nearCount = 0;
         foreach (var light in app.FindObjectsOfType<Light>())
         {
             var color = light.Color * light.Intensity;
@@ -57,45 +67,85 @@ public sealed class FrameLighting
 
             if (light.Range <= 0f || rgb == Vector3.Zero) continue;
             var position = SpaceConversion.Point(light.Transform.Position);
-            var cone = light.Kind == LightKind.Spot
+            var spot = light.Kind == LightKind.Spot;
+            var cone = spot
                 ? new Vector4(Vector3.Normalize(SpaceConversion.Direction(light.Transform.Forward)), MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f))
-                : new Vector4(0f, 0f, 0f, NoCone);
-            KeepLocal(Vector3.Distance(position, eye) - light.Range, new Vector4(position, light.Range), rgb, cone);
+                : Vector4.Zero;
+            KeepNear(Vector3.Distance(position, eye) - light.Range, new Vector4(position, light.Range), rgb, cone, spot);
         }
 
-        for (var i = Count; i < MaxLights; i++)
+        PointCount = 0;
+        SpotCount = 0;
+        for (var i = 0; i < nearCount; i++)
         {
-            Directions[i] = Vector3.UnitY;
-            Colors[i] = Vector3.Zero;
-        }
-
-        for (var i = LocalCount; i < MaxLocalLights; i++)
-        {
-            LocalPositions[i] = new Vector4(0f, 0f, 0f, 1f);
-            LocalColors[i] = Vector3.Zero;
-            LocalCones[i] = new Vector4(0f, 0f, 0f, NoCone);
+            if (nearSpots[i])
+            {
+                SpotPositions[SpotCount] = nearPositions[i];
+                SpotColors[SpotCount] = nearColors[i];
+                SpotCones[SpotCount] = nearCones[i];
+                SpotCount++;
+            }
+            else
+            {
+                PointPositions[PointCount] = nearPositions[i];
+                PointColors[PointCount] = nearColors[i];
+                PointCount++;
+            }
         }
     }
 
-    /// <summary>Keeps the lights in order of score, nearest first, dropping the farthest when full.</summary>
-    private void KeepLocal(float score, Vector4 position, Vector3 color, Vector4 cone)
+    /// <summary>Whether any spot light reaches into a sphere (Raylib space).</summary>
+    public bool AnySpotReaches(Vector3 centre, float radius) => AnyReaches(SpotPositions, SpotCount, centre, radius);
+
+    /// <summary>Whether any point light reaches into a sphere (Raylib space).</summary>
+    public bool AnyPointReaches(Vector3 centre, float radius) => AnyReaches(PointPositions, PointCount, centre, radius);
+
+    /// <summary>Whether any point light reaches into a box lined up with the axes (Raylib space).</summary>
+    public bool AnyPointReachesBox(Vector3 min, Vector3 max)
     {
-        var slot = LocalCount;
-        while (slot > 0 && localScores[slot - 1] > score) slot--;
-        if (slot >= MaxLocalLights) return;
-        var last = Math.Min(LocalCount, MaxLocalLights - 1);
-        for (var i = last; i > slot; i--)
+        for (var i = 0; i < PointCount; i++)
         {
-            localScores[i] = localScores[i - 1];
-            LocalPositions[i] = LocalPositions[i - 1];
-            LocalColors[i] = LocalColors[i - 1];
-            LocalCones[i] = LocalCones[i - 1];
+            var light = PointPositions[i];
+            var centre = new Vector3(light.X, light.Y, light.Z);
+            if (Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) < light.W * light.W) return true;
         }
 
-        localScores[slot] = score;
-        LocalPositions[slot] = position;
-        LocalColors[slot] = color;
-        LocalCones[slot] = cone;
-        if (LocalCount < MaxLocalLights) LocalCount++;
+        return false;
+    }
+
+    private static bool AnyReaches(Vector4[] lights, int count, Vector3 centre, float radius)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[i];
+            var reach = light.W + radius;
+            if (Vector3.DistanceSquared(centre, new Vector3(light.X, light.Y, light.Z)) < reach * reach) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Keeps the lights in order of score, nearest first, dropping the farthest when full.</summary>
+    private void KeepNear(float score, Vector4 position, Vector3 color, Vector4 cone, bool spot)
+    {
+        var slot = nearCount;
+        while (slot > 0 && scores[slot - 1] > score) slot--;
+        if (slot >= MaxLocalLights) return;
+        var last = Math.Min(nearCount, MaxLocalLights - 1);
+        for (var i = last; i > slot; i--)
+        {
+            scores[i] = scores[i - 1];
+            nearPositions[i] = nearPositions[i - 1];
+            nearColors[i] = nearColors[i - 1];
+            nearCones[i] = nearCones[i - 1];
+            nearSpots[i] = nearSpots[i - 1];
+        }
+
+        scores[slot] = score;
+        nearPositions[slot] = position;
+        nearColors[slot] = color;
+        nearCones[slot] = cone;
+        nearSpots[slot] = spot;
+        if (nearCount < MaxLocalLights) nearCount++;
     }
 }

@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private const int CullFrontFaces = 0;
     private const int CullBackFaces = 1;
 
-    /// <summary>How far past the fog's end a renderer's nearest point may be and still be drawn.</summary>
+    /// <summary>How far past the fog's end (in depth) a renderer's nearest point may be and still be drawn.</summary>
     private const float FogCullMargin = 1f;
 
     private readonly PrimitiveMeshes meshes = new();
@@ -61,11 +61,11 @@ public sealed class SceneRenderer : IDisposable
         lighting.Gather(app, view.Eye);
 
         Track(app, frustum);
-        if (MergeStillScenery) batches.Rebuild(frustum);
+        if (MergeStillScenery) batches.Rebuild(frustum, fogReach, lighting);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        shader.SetFrame(lighting, settings, view.Eye);
+        shader.SetFrame(lighting, settings, view.Eye, frustum.Forward);
 
         DrawCells(frustum);
         moving.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -154,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cell in batches.Cells)
         {
             if (cell.Members.Count == 0) continue;
-            if (!frustum.MayShow(cell.Centre, cell.Radius) || cell.NearestDistance(frustum.Eye) > fogReach)
+            if (!frustum.MayShow(cell.Centre, cell.Radius) || frustum.NearestDepth(cell.Centre, cell.Radius) > fogReach)
             {
                 Counts.Skipped();
                 continue;
@@ -176,7 +176,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit);
+            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit, lighting.AnySpotReaches(cell.Centre, cell.Radius));
             Counts.Merged += cell.Members.Count;
             foreach (var mesh in cell.Meshes)
             {
@@ -189,7 +189,7 @@ public sealed class SceneRenderer : IDisposable
 
     private bool Visible(TrackedRenderer renderer, ViewFrustum frustum)
     {
-        if (frustum.MayShow(renderer.Centre, renderer.Radius) && Vector3.Distance(renderer.Centre, frustum.Eye) - renderer.Radius <= fogReach) return true;
+        if (frustum.MayShow(renderer.Centre, renderer.Radius) && frustum.NearestDepth(renderer.Centre, renderer.Radius) <= fogReach) return true;
         Counts.Skipped();
         return false;
     }
@@ -201,7 +201,7 @@ public sealed class SceneRenderer : IDisposable
         PrimitiveLayout.AppendParts(renderer.Shape, scale, parts);
         if (parts.Count == 0) return;
 
-        shader.SetSurface(renderer.Color, renderer.Unlit);
+        shader.SetSurface(renderer.Color, renderer.Unlit, lighting.AnySpotReaches(renderer.Centre, renderer.Radius));
         // A mirroring scale turns the triangles inside out; cull the other side for it.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFrontFaces);

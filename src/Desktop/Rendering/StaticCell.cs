@@ -27,7 +27,7 @@ public sealed class StaticCell
     /// <summary>Members joined or left since the meshes were built.</summary>
     public bool Dirty { get; set; } = true;
 
-    public IReadOnlyList<Mesh> Meshes => meshes;
+    public List<Mesh> Meshes => meshes;
 
     public int Vertices { get; private set; }
 
@@ -50,12 +50,16 @@ public sealed class StaticCell
         return now < then * 0.6f || now > then * 2f;
     }
 
-    public void Replace(List<Mesh> built, int vertices, float builtFor)
+    /// <summary>Whether a point light reached the cell when it was built (its flat faces were then cut finely).</summary>
+    public bool BuiltLit { get; private set; }
+
+    public void Replace(List<Mesh> built, int vertices, float builtFor, bool lit)
     {
         Release();
         meshes.AddRange(built);
         Vertices = vertices;
         BuiltForDistance = builtFor;
+        BuiltLit = lit;
         Dirty = false;
     }
 

@@ -12,6 +12,8 @@ public sealed class TrackedRenderer
     /// <summary>The longest wait for a renderer that keeps moving after it was merged.</summary>
     public const int MostStillFrames = 60 * 20;
 
+    private int poseVersion = -1;
+
     public TrackedRenderer(MeshRenderer renderer) => Renderer = renderer;
 
     public MeshRenderer Renderer { get; }
@@ -47,12 +49,15 @@ public sealed class TrackedRenderer
     public bool Sync()
     {
         var transform = Renderer.Transform;
+        if (transform.PoseVersion == poseVersion && Renderer.Shape == Shape && Renderer.Color == Color && Renderer.Unlit == Unlit) return false;
         var position = transform.Position;
         var rotation = transform.Rotation;
         var scale = transform.LossyScale;
         var shape = Renderer.Shape;
         var color = Renderer.Color;
         var unlit = Renderer.Unlit;
+        // Read after the pose, which is now up to date: any later change shows as a new number.
+        poseVersion = transform.PoseVersion;
         var changed = position != Position || rotation != Rotation || scale != Scale || shape != Shape || color != Color || unlit != Unlit;
         if (!changed) return false;
         Position = position;

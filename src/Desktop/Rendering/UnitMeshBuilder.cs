@@ -38,34 +38,69 @@ public static class UnitMeshBuilder
         _ => Plane(),
     };
 
-    public static MeshData Box()
+    public static MeshData Box() => Box(1, 1, 1);
+
+    /// <summary>
+    /// A box whose faces are cut into a grid: <paramref name="divisionsX"/> pieces along X, and so on. The bottom
+    /// face, which lies on the ground and no light reaches, stays whole.
+    /// </summary>
+    public static MeshData Box(int divisionsX, int divisionsY, int divisionsZ)
     {
         var shape = new Shape();
-        Span<Vector3> axes = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
-        foreach (var normal in axes)
+        Span<int> divisions = stackalloc int[] { Math.Max(divisionsX, 1), Math.Max(divisionsY, 1), Math.Max(divisionsZ, 1) };
+        for (var axis = 0; axis < 3; axis++)
         {
-            var side = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var across = Vector3.Cross(normal, side);
-            var centre = normal * Radius;
-            var a = shape.Add(centre - side * Radius - across * Radius, normal);
-            var b = shape.Add(centre + side * Radius - across * Radius, normal);
-            var c = shape.Add(centre + side * Radius + across * Radius, normal);
-            var d = shape.Add(centre - side * Radius + across * Radius, normal);
-            shape.Quad(a, b, c, d);
+            var along = (axis + 1) % 3;
+            var across = (axis + 2) % 3;
+            foreach (var sign in new[] { 1f, -1f })
+            {
+                var normal = Axis(axis) * sign;
+                var whole = axis == 1 && sign < 0f;
+                Grid(shape, normal * Radius, Axis(along), whole ? 1 : divisions[along], Axis(across), whole ? 1 : divisions[across], normal);
+            }
         }
 
         return shape.ToMesh();
     }
 
-    public static MeshData Plane()
+    public static MeshData Plane() => Plane(1, 1);
+
+    /// <summary>The plane cut into a grid of <paramref name="divisionsX"/> by <paramref name="divisionsZ"/> squares.</summary>
+    public static MeshData Plane(int divisionsX, int divisionsZ)
     {
         var shape = new Shape();
-        var a = shape.Add(new Vector3(-Radius, 0f, -Radius), Vector3.UnitY);
-        var b = shape.Add(new Vector3(Radius, 0f, -Radius), Vector3.UnitY);
-        var c = shape.Add(new Vector3(Radius, 0f, Radius), Vector3.UnitY);
-        var d = shape.Add(new Vector3(-Radius, 0f, Radius), Vector3.UnitY);
-        shape.Quad(a, b, c, d);
+        Grid(shape, Vector3.Zero, Vector3.UnitX, Math.Max(divisionsX, 1), Vector3.UnitZ, Math.Max(divisionsZ, 1), Vector3.UnitY);
         return shape.ToMesh();
+    }
+
+    private static Vector3 Axis(int axis) => axis switch
+    {
+        0 => Vector3.UnitX,
+        1 => Vector3.UnitY,
+        _ => Vector3.UnitZ,
+    };
+
+    /// <summary>A square of side 1 around <paramref name="centre"/> spanned by two axes, cut into a grid.</summary>
+    private static void Grid(Shape shape, Vector3 centre, Vector3 u, int divisionsU, Vector3 v, int divisionsV, Vector3 normal)
+    {
+        var first = shape.Count;
+        for (var j = 0; j <= divisionsV; j++)
+        {
+            for (var i = 0; i <= divisionsU; i++)
+            {
+                shape.Add(centre + u * ((float)i / divisionsU - 0.5f) + v * ((float)j / divisionsV - 0.5f), normal);
+            }
+        }
+
+        var row = divisionsU + 1;
+        for (var j = 0; j < divisionsV; j++)
+        {
+            for (var i = 0; i < divisionsU; i++)
+            {
+                var a = first + j * row + i;
+                shape.Quad(a, a + 1, a + row + 1, a + row);
+            }
+        }
     }
 
     public static MeshData Sphere(int rings, int slices)

@@ -39,8 +39,14 @@ public readonly struct ViewFrustum
 
     public Vector3 Eye => eye;
 
+    /// <summary>Where the eye looks (unit length).</summary>
+    public Vector3 Forward => forward;
+
     /// <summary>Pixels one unit spans at one unit in front of the eye.</summary>
     public float PixelsPerUnit { get; }
+
+    /// <summary>How far in front of the eye the nearest point of a sphere lies (what fog grows with).</summary>
+    public float NearestDepth(Vector3 centre, float radius) => Vector3.Dot(centre - eye, forward) - radius;
 
     public bool MayShow(Vector3 centre, float radius)
     {

@@ -1,63 +1,49 @@
 #version 330
 
-#define MAX_LOCAL_LIGHTS 4
+in vec4 litColor;
+in float fogClear;
 
-in vec3 worldPosition;
-in vec3 worldNormal;
-in vec4 baseColor;
-in vec3 vertexLight;
-
-uniform int unlit;
-
-// Point and spot lights: where (and how far they reach), colour times intensity, and for a spot its direction
-// and the cosine of half its cone (below -1 for a point light). They are worked out per pixel, so a fire lights
-// the ground around it however large the ground's triangles are; there are none by day.
-uniform int localCount;
-uniform vec4 localPositions[MAX_LOCAL_LIGHTS];
-uniform vec3 localColors[MAX_LOCAL_LIGHTS];
-uniform vec4 localCones[MAX_LOCAL_LIGHTS];
-
-uniform vec3 cameraPosition;
 uniform int fogEnabled;
 uniform vec3 fogColor;
-uniform float fogStart;
-uniform float fogEnd;
+
+#if SPOT_LIGHTS > 0
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec3 surfaceRgb;
+
+uniform int unlit;
+// Spot lights, worked out per pixel so a torch's cone keeps its edge on any surface: where each is (xyz) and how
+// far it reaches (w), its colour times its intensity, and its direction (xyz) and the cosine of half its cone (w).
+// Only what a spot light reaches is drawn with this form of the shader.
+uniform vec4 spotPositions[SPOT_LIGHTS];
+uniform vec3 spotColors[SPOT_LIGHTS];
+uniform vec4 spotCones[SPOT_LIGHTS];
+#endif
 
 out vec4 finalColor;
 
 void main()
 {
-    vec3 light = vertexLight;
-    if (unlit == 0 && localCount > 0)
+    vec3 color = litColor.rgb;
+#if SPOT_LIGHTS > 0
+    if (unlit == 0)
     {
         vec3 normal = normalize(worldNormal);
-        for (int i = 0; i < MAX_LOCAL_LIGHTS; i++)
+        vec3 light = vec3(0.0);
+        for (int i = 0; i < SPOT_LIGHTS; i++)
         {
-            if (i >= localCount) break;
-            vec3 toLight = localPositions[i].xyz - worldPosition;
+            vec3 toLight = spotPositions[i].xyz - worldPosition;
             float distanceToLight = length(toLight);
-            float reach = localPositions[i].w;
-            if (distanceToLight >= reach) continue;
             vec3 direction = toLight / max(distanceToLight, 0.0001);
-            float fade = 1.0 - distanceToLight / reach;
-            float amount = fade * fade * max(dot(normal, direction), 0.0);
-            if (localCones[i].w > -1.5)
-            {
-                float edge = localCones[i].w;
-                amount *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-direction, localCones[i].xyz));
-            }
-
-            light += localColors[i] * amount;
+            float fade = max(1.0 - distanceToLight / spotPositions[i].w, 0.0);
+            float edge = spotCones[i].w;
+            light += spotColors[i] * (fade * fade * max(dot(normal, direction), 0.0)
+                * smoothstep(edge, mix(edge, 1.0, 0.25), dot(-direction, spotCones[i].xyz)));
         }
-    }
 
-    vec3 color = baseColor.rgb * light;
-    if (fogEnabled != 0)
-    {
-        float distanceToEye = length(worldPosition - cameraPosition);
-        float clear = clamp((fogEnd - distanceToEye) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-        color = mix(fogColor, color, clear);
+        color += surfaceRgb * light;
     }
-
-    finalColor = vec4(color, baseColor.a);
+#endif
+    if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
+    finalColor = vec4(color, litColor.a);
 }
