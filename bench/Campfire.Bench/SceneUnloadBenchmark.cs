@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Campfire.Bench.Scene;
 using Campfire.Desktop;
 using Campfire.Engine;
-using Campfire.Engine.Storage;
-using Campfire.Game.Scenes;
-using Campfire.Game.Services;
-using Campfire.Game.UI;
-using Campfire.Platform.Consent;
 
 namespace Campfire.Bench;
 
@@ -21,16 +17,11 @@ public class SceneUnloadBenchmark
     public void Setup()
     {
         host?.Dispose();
-        var store = new MemoryKeyValueStore();
-        store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
-        host = new HeadlessHost(store);
+        host = new HeadlessHost(CampLaunch.Store(environment: 0));
         host.App.Settings.DataDirectory = Path.Combine(Path.GetTempPath(), "campfire-unload-bench");
         GameLaunch.Start(host.App);
         host.App.Scenes.Register(EmptyScene, "Empty", _ => { });
-        var reached = host.StepUntil(
-            () => host.App.Scenes.ActiveScene.BuildIndex == GameScene.BuildIndex && InitGame.AllowInitGame && Kelvo_UIController.Instance is not null,
-            60 * 60);
-        if (!reached) throw new InvalidOperationException("The game scene never opened");
+        if (!CampLaunch.StepIntoCamp(host.App, () => { })) throw new InvalidOperationException("The game scene never opened");
         host.Step(60);
     }
 

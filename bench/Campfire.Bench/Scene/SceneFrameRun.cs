@@ -5,11 +5,6 @@ using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Ui;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
-using Campfire.Engine.Storage;
-using Campfire.Game.Scenes;
-using Campfire.Game.Services;
-using Campfire.Game.UI;
-using Campfire.Platform.Consent;
 using Raylib_cs;
 
 namespace Campfire.Bench.Scene;
@@ -71,11 +66,7 @@ public static class SceneFrameRun
 
     private static (string, FrameSeries, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(LocalConsentSdk.ChoiceKey, (int)ConsentChoice.Accepted);
-        store.SetInt("user_environment", environment);
-        store.SetInt("language", 0);
-        store.SetInt("count_open_app", 5);
+        var store = CampLaunch.Store(environment);
         var folder = Path.Combine(Path.GetTempPath(), "campfire-bench-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(store);
         var app = host.App;
@@ -86,12 +77,7 @@ public static class SceneFrameRun
         GameLaunch.Start(app);
 
         // Reach the camp without drawing (the loading screens are not what is measured), then settle.
-        for (var i = 0; i < 60 * 60; i++)
-        {
-            if (app.Scenes.ActiveScene.BuildIndex == GameScene.BuildIndex && InitGame.AllowInitGame && Kelvo_UIController.Instance is not null) break;
-            ui.BeforeStep(app, window.Width, window.Height, mouse: null);
-            app.Step(Step);
-        }
+        CampLaunch.StepIntoCamp(app, () => ui.BeforeStep(app, window.Width, window.Height, mouse: null));
 
         for (var i = 0; i < 60 * 12; i++)
         {
