@@ -36,29 +36,35 @@ public sealed class DesktopHost
         Log.AddSink(new ConsoleLogSink());
         var settings = new AppSettings();
         options.ApplyTo(settings);
-        // The save store opens while the window does: the first frame shows sooner. Nothing else touches the
-        // app until it is ready.
+        // The save store, the fonts, the audio device and the boot scene get ready while the window opens, so the
+        // first frame shows sooner. Nothing else touches the app until they are; everything that draws stays on
+        // this thread. The sound output is attached before the boot scene is built, so no early sound is lost.
+        // Loading the fonts once more on the side brings their files and the text library into memory sooner.
+        var warming = Task.Run(() => FontLibrary.Load(Path.Combine(settings.AssetsDirectory, "fonts")).Dispose());
         var opening = Task.Run(() =>
         {
             var created = new App(DesktopStore.Open(settings));
             options.ApplyTo(created.Settings);
-            return created;
+            var attachedUi = DesktopUi.Attach(created);
+            var device = DesktopAudio.Open();
+            var output = RaylibAudioOutput.Attach(created, device);
+            GameLaunch.Start(created);
+            return (App: created, Ui: attachedUi, Audio: device, Sound: output);
         });
 
         using var window = GameWindow.TryOpen();
-        var app = opening.GetAwaiter().GetResult();
+        var (app, loadedUi, loadedAudio, loadedSound) = opening.GetAwaiter().GetResult();
+        warming.GetAwaiter().GetResult();
+        using var ui = loadedUi;
+        using var audio = loadedAudio;
+        using var sound = loadedSound;
         if (window is null)
         {
             (app.Store as IDisposable)?.Dispose();
             return ExitCodes.NoWindow;
         }
 
-        using var audio = DesktopAudio.Open();
-        using var sound = RaylibAudioOutput.Attach(app, audio);
         using var renderer = new SceneRenderer();
-        using var ui = DesktopUi.Attach(app);
-
-        GameLaunch.Start(app);
         if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
         var result = options.Mode == LaunchMode.Screenshot
             ? RunForScreenshot(app, window, renderer, ui)
