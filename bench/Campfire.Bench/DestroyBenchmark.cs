@@ -38,6 +38,10 @@ public class DestroyBenchmark
         }
 
         host.App.Step(HeadlessHost.FrameSeconds);
+        // The set-up's garbage is collected now, not in the middle of the measured frame.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>Every object destroyed by the end of one frame.</summary>

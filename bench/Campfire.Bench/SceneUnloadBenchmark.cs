@@ -23,6 +23,9 @@ public class SceneUnloadBenchmark
         host.App.Scenes.Register(EmptyScene, "Empty", _ => { });
         if (!CampLaunch.StepIntoCamp(host.App, () => { })) throw new InvalidOperationException("The game scene never opened");
         host.Step(60);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [Benchmark]

@@ -45,7 +45,7 @@ public sealed class FrameCostRenderingTests
     }
 
     [Fact]
-    public void A_merged_renderer_that_moves_is_drawn_where_it_went_and_not_where_it_was()
+    public void A_merged_renderer_that_moves_is_drawn_where_it_went_and_one_taken_away_is_gone()
     {
         if (!WindowReady()) return;
         var before = scenes.Frame(nameof(TestScenes.Orientation));
@@ -59,6 +59,9 @@ public sealed class FrameCostRenderingTests
         Assert.NotNull(nowAt);
         Assert.True(nowAt.Value.X < half && nowAt.Value.Y < after.Height / 2f, $"The red box is at {nowAt}, not the top left");
         Assert.Null(Pixels.Centroid(after, red, 20, (x, _) => x > half));
+        var blue = Pixels.From(Campfire.Engine.Color.Blue);
+        Assert.NotNull(Pixels.Centroid(before, blue, 20));
+        Assert.Null(Pixels.Centroid(after, blue, 20));
     }
 
     [Fact]

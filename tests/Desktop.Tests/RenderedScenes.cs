@@ -51,9 +51,11 @@ public sealed class RenderedScenes
             CaptureSettled(nameof(TestScenes.Torch), TestScenes.Torch, merge: true);
             CaptureSettled(MovedAfterMerging, TestScenes.Orientation, merge: true, beforeLast: app =>
             {
-                // The red box goes from the right to the top left once it has been merged with the others.
+                // The red box goes from the right to the top left once it has been merged with the others, and
+                // the blue one is taken away.
                 var red = app.FindObjectsOfType<MeshRenderer>().First(r => r.Color == Color.Red);
                 red.Transform.Position = new System.Numerics.Vector3(-2f, 3f, 0f);
+                app.FindObjectsOfType<MeshRenderer>().First(r => r.Color == Color.Blue).GameObject.SetActive(false);
             });
         }
         catch (Exception ex)

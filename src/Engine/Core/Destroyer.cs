@@ -11,6 +11,8 @@ internal sealed class Destroyer
     // removing each from a long list of siblings would make destroying n children cost n squared.
     private readonly HashSet<Transform> parentsToSweep = new();
     private bool batching;
+    private readonly Stack<List<GameObject>> spareTrees = new();
+    private readonly Stack<List<Component>> spareComponents = new();
 
     public Destroyer(App app) => this.app = app;
 
@@ -67,16 +69,22 @@ internal sealed class Destroyer
 
     private void DestroyObject(GameObject root)
     {
-        var tree = new List<GameObject>();
+        // Lists are rented, not made per object: an OnDestroy may destroy other objects while these are in use.
+        var tree = Rent<GameObject>(spareTrees);
+        var components = Rent<Component>(spareComponents);
         Collect(root, tree);
         foreach (var gameObject in tree)
         {
-            foreach (var component in gameObject.Components.ToArray()) app.Lifecycle.DisableForDestroy(component);
+            components.Clear();
+            components.AddRange(gameObject.Components);
+            foreach (var component in components) app.Lifecycle.DisableForDestroy(component);
         }
 
         foreach (var gameObject in tree)
         {
-            foreach (var component in gameObject.Components.ToArray())
+            components.Clear();
+            components.AddRange(gameObject.Components);
+            foreach (var component in components)
             {
                 if (component is Transform) component.IsDestroyed = true;
                 else app.Lifecycle.Destroyed(component);
@@ -84,6 +92,9 @@ internal sealed class Destroyer
 
             gameObject.IsDestroyed = true;
         }
+
+        Return(spareTrees, tree);
+        Return(spareComponents, components);
 
         var parent = root.Transform.Parent;
         if (parent is not null)
@@ -99,6 +110,14 @@ internal sealed class Destroyer
         {
             root.Scene?.RemoveRoot(root);
         }
+    }
+
+    private static List<T> Rent<T>(Stack<List<T>> spare) => spare.Count > 0 ? spare.Pop() : new List<T>();
+
+    private static void Return<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     private void SweepParents()
