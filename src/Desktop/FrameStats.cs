@@ -5,7 +5,8 @@ namespace Campfire.Desktop;
 
 /// <summary>
 /// With <c>--frame-stats</c>: where the desktop frame's time goes (update, scene, interface, swap), what the scene
-/// drew and what the frame allocated, printed as an average once a second; and when the first frame showed.
+/// drew and what the frame allocated, printed as an average once a second; and when the first frame showed. The
+/// swap holds the wait that keeps the frame rate, and under a software GL the drawing the GPU does for the frame.
 /// </summary>
 public sealed class FrameStats
 {
