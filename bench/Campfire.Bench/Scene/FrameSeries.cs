@@ -27,6 +27,9 @@ public sealed class FrameSeries
 
     public double MedianTotal => Median(s => s.Total);
 
+    /// <summary>The slowest frame's time.</summary>
+    public double WorstTotal => samples.Count == 0 ? 0 : samples.Max(s => s.Total);
+
     public double FramesPerSecond => MedianTotal > 0 ? 1000.0 / MedianTotal : 0;
 
     public double BytesPerFrame => samples.Count == 0 ? 0 : (double)AllocatedBytes / samples.Count;
@@ -34,5 +37,5 @@ public sealed class FrameSeries
     public string Describe() =>
         $"{Name,-14} {FramesPerSecond,6:0.0} fps  frame {MedianTotal,7:0.00} ms  (update {Median(s => s.Update):0.00}, " +
         $"scene {Median(s => s.Scene):0.00}, interface {Median(s => s.Interface):0.00}, swap {Median(s => s.Swap):0.00})  " +
-        $"{BytesPerFrame:0} B/frame" + (Note is null ? string.Empty : Environment.NewLine + "               " + Note);
+        $"{BytesPerFrame:0} B/frame, worst {WorstTotal:0.0} ms" + (Note is null ? string.Empty : Environment.NewLine + "               " + Note);
 }

@@ -13,7 +13,7 @@ namespace Campfire.Bench.Scene;
 /// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
 /// then draws the same meshes the game drew with bare Raylib calls and the default material, and an empty frame
 /// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
-/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge]</c>.
+/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk]</c>.
 /// </summary>
 public static class SceneFrameRun
 {
@@ -22,6 +22,7 @@ public static class SceneFrameRun
     private const int Launches = 5;
 
     private static bool merge = true;
+    private static bool walk;
 
     public static int Run(string[] args)
     {
@@ -29,6 +30,7 @@ public static class SceneFrameRun
         var pictures = StringOption(args, "--pictures");
         var desktop = StringOption(args, "--desktop") ?? DefaultDesktopPath();
         merge = !args.Contains("--no-merge");
+        walk = args.Contains("--walk");
 
         var firstFrames = TimeFirstFrames(desktop);
 
@@ -96,7 +98,13 @@ public static class SceneFrameRun
         GC.Collect();
         for (var i = 0; i < WarmUpFrames + frames; i++)
         {
-            if (i == WarmUpFrames) Array.Clear(SectionBytes);
+            if (i == WarmUpFrames)
+            {
+                Array.Clear(SectionBytes);
+                // Walking out of the camp: cells come near and go far, and their meshes are cut again.
+                if (walk) app.Input.SetKey(Key.W, true);
+            }
+
             SceneDraws.Begin(renderer);
             var gameSample = GameFrame(app, window, renderer, ui);
             draws.Clear();
