@@ -2,8 +2,13 @@ using BenchmarkDotNet.Running;
 
 namespace Campfire.Bench;
 
-/// <summary>Runs the benchmarks picked on the command line (all of them with --filter '*').</summary>
+/// <summary>Runs the benchmarks picked on the command line (all of them with --filter '*'); "scene" runs the window's frame run.</summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "scene") return Scene.SceneFrameRun.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -23,24 +23,48 @@ public sealed class DesktopHost
     private readonly MousePointer mouse = new();
     private readonly PhoneFeedback phone = new();
 
-    public DesktopHost(LaunchOptions options) => this.options = options;
+    private readonly FrameStats? stats;
+
+    public DesktopHost(LaunchOptions options)
+    {
+        this.options = options;
+        if (options.Extra.ContainsKey(FrameStats.Option)) stats = new FrameStats(Console.Out);
+    }
 
     public int Run()
     {
         Log.AddSink(new ConsoleLogSink());
         var settings = new AppSettings();
         options.ApplyTo(settings);
-        var app = new App(DesktopStore.Open(settings));
-        options.ApplyTo(app.Settings);
+        // The save store, the fonts, the audio device and the boot scene get ready while the window opens, so the
+        // first frame shows sooner. Nothing else touches the app until they are; everything that draws stays on
+        // this thread. The sound output is attached before the boot scene is built, so no early sound is lost.
+        // Loading the fonts once more on the side brings their files and the text library into memory sooner.
+        var warming = Task.Run(() => FontLibrary.Load(Path.Combine(settings.AssetsDirectory, "fonts")).Dispose());
+        var opening = Task.Run(() =>
+        {
+            var created = new App(DesktopStore.Open(settings));
+            options.ApplyTo(created.Settings);
+            var attachedUi = DesktopUi.Attach(created);
+            var device = DesktopAudio.Open();
+            var output = RaylibAudioOutput.Attach(created, device);
+            GameLaunch.Start(created);
+            return (App: created, Ui: attachedUi, Audio: device, Sound: output);
+        });
 
         using var window = GameWindow.TryOpen();
-        if (window is null) return ExitCodes.NoWindow;
-        using var audio = DesktopAudio.Open();
-        using var sound = RaylibAudioOutput.Attach(app, audio);
-        using var renderer = new SceneRenderer();
-        using var ui = DesktopUi.Attach(app);
+        var (app, loadedUi, loadedAudio, loadedSound) = opening.GetAwaiter().GetResult();
+        warming.GetAwaiter().GetResult();
+        using var ui = loadedUi;
+        using var audio = loadedAudio;
+        using var sound = loadedSound;
+        if (window is null)
+        {
+            (app.Store as IDisposable)?.Dispose();
+            return ExitCodes.NoWindow;
+        }
 
-        GameLaunch.Start(app);
+        using var renderer = new SceneRenderer();
         if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
         var result = options.Mode == LaunchMode.Screenshot
             ? RunForScreenshot(app, window, renderer, ui)
@@ -61,6 +85,7 @@ public sealed class DesktopHost
                 Raylib.SetTargetFPS(frameRate);
             }
 
+            stats?.BeginFrame();
             app.SetPaused(window.IsMinimized);
             if (!Raylib.IsWindowFocused()) keyboard.ReleaseAll(app.Input);
             else keyboard.Poll(app.Input);
@@ -68,10 +93,14 @@ public sealed class DesktopHost
             ui.BeforeStep(app, window.Width, window.Height, mouse.Current, Raylib.IsWindowFocused());
             app.Step(Raylib.GetFrameTime());
             renderer.ViewShake = phone.Update(app, window.Width, window.Height, Raylib.GetWindowScaleDPI().X);
+            stats?.Updated();
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            stats?.SceneDrawn();
             ui.Draw(app);
+            stats?.InterfaceDrawn();
             Raylib.EndDrawing();
+            stats?.Swapped(renderer.Counts);
         }
 
         return ExitCodes.Success;
@@ -83,11 +112,15 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(app.Clock.TargetFrameRate);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
+            stats?.BeginFrame();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(HeadlessHost.FrameSeconds);
+            stats?.Updated();
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            stats?.SceneDrawn();
             ui.Draw(app);
+            stats?.InterfaceDrawn();
             if (frame == options.Frames)
             {
                 var picture = CapturedFrame.FromScreen();
@@ -103,6 +136,7 @@ public sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            stats?.Swapped(renderer.Counts);
             if (window.CloseRequested) break;
         }
 

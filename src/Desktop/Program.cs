@@ -6,7 +6,7 @@ namespace Campfire.Desktop;
 public static class Program
 {
     public const string Usage =
-        "Usage: Campfire [--data-dir DIR] [--offline] [--screenshot FILE --frames N] [--headless --frames N] [--name value]...";
+        "Usage: Campfire [--data-dir DIR] [--offline] [--screenshot FILE --frames N] [--headless --frames N] [--frame-stats] [--name value]...";
 
     public static int Main(string[] args)
     {

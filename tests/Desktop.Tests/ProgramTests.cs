@@ -20,6 +20,28 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void Frame_stats_print_when_the_first_frame_showed_and_where_each_frames_time_went()
+    {
+        if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
+        var folder = Path.Combine(Path.GetTempPath(), $"campfire-stats-{Guid.NewGuid():N}");
+        try
+        {
+            // At 60 frames a second, 80 frames last past the first report a second in.
+            var (exitCode, log) = RunGame("--screenshot", Path.Combine(folder, "shot.png"), "--frames", "80", "--data-dir", folder, "--frame-stats");
+            output.WriteLine(log);
+            Assert.Equal(ExitCodes.Success, exitCode);
+            Assert.Matches(@"First frame shown \d+ ms after the process started", log);
+            Assert.Matches(
+                @"[\d.]+ fps, frame [\d.]+ ms \(update [\d.]+, scene [\d.]+, interface [\d.]+, swap [\d.]+\); [\d,]+ draw calls, [\d,]+ vertices, \d+ culled, \d+ merged; \d+ B allocated per frame",
+                log);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Headless_steps_the_frames_and_exits_cleanly()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-headless-" + Guid.NewGuid().ToString("N"));

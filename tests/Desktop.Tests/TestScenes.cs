@@ -54,6 +54,99 @@ public static class TestScenes
         AddBox(new Vector3(6f, 1f, 35f), new Vector3(6f), Color.White, unlit: true);
     }
 
+    /// <summary>A lit grove on a wide ground: trunks, cones and round crowns of many sizes under a low sun, in fog.</summary>
+    public static void Grove(Scene scene)
+    {
+        PlainLook(fog: true);
+        App.Current.RenderSettings.AmbientColor = new Color(0.35f, 0.35f, 0.4f);
+        AddSun(new Vector3(-0.4f, -1f, 0.5f), 0.8f);
+        AddCamera(new Vector3(0f, 4f, -10f), new Vector3(0f, 1.5f, 10f), Vector3.UnitY);
+        AddShape(PrimitiveShape.Box, new Vector3(0f, -0.1f, 20f), new Vector3(80f, 0.2f, 80f), new Color(0.3f, 0.55f, 0.25f));
+        for (var row = 0; row < 6; row++)
+        {
+            for (var column = -3; column <= 3; column++)
+            {
+                var at = new Vector3(column * 4f + row % 2 * 2f, 0f, row * 6f);
+                AddShape(PrimitiveShape.Cylinder, at + new Vector3(0f, 1f, 0f), new Vector3(0.4f, 2f, 0.4f), new Color(0.45f, 0.3f, 0.15f));
+                if ((row + column) % 2 == 0) AddShape(PrimitiveShape.Cone, at + new Vector3(0f, 3f, 0f), new Vector3(2.4f, 3f, 2.4f), new Color(0.15f, 0.45f, 0.25f));
+                else AddShape(PrimitiveShape.Sphere, at + new Vector3(0f, 3f, 0f), new Vector3(2.6f), new Color(0.3f, 0.6f, 0.25f));
+            }
+        }
+
+        AddShape(PrimitiveShape.Capsule, new Vector3(1f, 1f, -5f), new Vector3(0.8f, 2f, 0.8f), Color.Red);
+    }
+
+    /// <summary>At night a fire's point light on a wide ground, seen from above and behind; no sun.</summary>
+    public static void Campfire(Scene scene)
+    {
+        DarkLook();
+        AddCamera(new Vector3(0f, 8f, -10f), Vector3.Zero, Vector3.UnitY);
+        AddShape(PrimitiveShape.Box, new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f), Color.White);
+        var fire = new GameObject("Fire");
+        fire.Transform.Position = new Vector3(0f, 1f, 0f);
+        var light = fire.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = new Color(1f, 0.6f, 0.2f);
+        light.Intensity = 2.5f;
+        light.Range = 6f;
+    }
+
+    /// <summary>At night a torch high above the left half of the ground, its narrow cone straight down.</summary>
+    public static void Torch(Scene scene)
+    {
+        DarkLook();
+        AddCamera(new Vector3(0f, 12f, -0.01f), Vector3.Zero, Vector3.UnitZ);
+        AddShape(PrimitiveShape.Box, new Vector3(0f, -0.1f, 0f), new Vector3(40f, 0.2f, 40f), Color.White);
+        var torch = new GameObject("Torch");
+        torch.Transform.Position = new Vector3(-3f, 6f, 0f);
+        torch.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        var light = torch.AddComponent<Light>();
+        light.Kind = LightKind.Spot;
+        light.Color = Color.White;
+        light.Intensity = 2f;
+        light.Range = 12f;
+        light.SpotAngle = 20f;
+    }
+
+    /// <summary>One box in view; others behind the eye, off to the side, and wholly past the fog's end.</summary>
+    public static void Culled(Scene scene)
+    {
+        PlainLook(fog: true);
+        AddCamera(Vector3.Zero, new Vector3(0f, 0f, 10f), Vector3.UnitY);
+        AddBox(new Vector3(0f, 0f, 8f), Vector3.One, Color.White, unlit: true);
+        AddBox(new Vector3(0f, 0f, -8f), Vector3.One, Color.White, unlit: true);
+        AddBox(new Vector3(40f, 0f, 8f), Vector3.One, Color.White, unlit: true);
+        AddBox(new Vector3(0f, 0f, 60f), Vector3.One, Color.White, unlit: true);
+    }
+
+    private static void DarkLook()
+    {
+        var look = App.Current.RenderSettings;
+        look.SkyTint = Sky;
+        look.FogEnabled = false;
+        look.AmbientColor = new Color(0.1f, 0.1f, 0.1f);
+    }
+
+    private static void AddSun(Vector3 direction, float intensity)
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Rotations.LookRotation(direction);
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.White;
+        light.Intensity = intensity;
+    }
+
+    private static GameObject AddShape(PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    {
+        var item = new GameObject(shape.ToString());
+        item.Transform.Position = position;
+        item.Transform.LocalScale = scale;
+        var renderer = item.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        return item;
+    }
+
     private static void PlainLook(bool fog)
     {
         var look = App.Current.RenderSettings;

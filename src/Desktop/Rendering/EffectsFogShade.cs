@@ -18,10 +18,10 @@ internal readonly struct EffectsFogShade
         end = settings.FogEnd;
     }
 
-    public Color Apply(Color surface, float distance)
+    public Color Apply(Color surface, float depth)
     {
         if (!enabled) return surface;
-        var clear = Math.Clamp((end - distance) / MathF.Max(end - start, 0.0001f), 0f, 1f);
+        var clear = Math.Clamp((end - depth) / MathF.Max(end - start, 0.0001f), 0f, 1f);
         return new Color(
             color.R + (surface.R - color.R) * clear,
             color.G + (surface.G - color.G) * clear,

@@ -40,14 +40,19 @@ public sealed class EffectsRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var line in module.Lines)
+        // Walked by index: a foreach over the read-only lists would allocate an enumerator every frame.
+        var lines = module.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (line.IsActiveAndEnabled && line.PositionCount >= 2) DrawLine(line, eye, fog);
+            var line = lines[i];
+            if (line.IsActiveAndEnabled && line.PositionCount >= 2) DrawLine(line, eye, forward, fog);
         }
 
-        foreach (var system in module.Systems)
+        var systems = module.Systems;
+        for (var i = 0; i < systems.Count; i++)
         {
-            if (system.IsActiveAndEnabled && system.ParticleCount > 0) DrawParticles(system, eye, right, up, fog);
+            var system = systems[i];
+            if (system.IsActiveAndEnabled && system.ParticleCount > 0) DrawParticles(system, eye, forward, right, up, fog);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -63,7 +68,7 @@ public sealed class EffectsRenderer : IDisposable
         loaded = false;
     }
 
-    private static void DrawParticles(ParticleSystem system, Vector3 eye, Vector3 right, Vector3 up, EffectsFogShade fog)
+    private static void DrawParticles(ParticleSystem system, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, EffectsFogShade fog)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
@@ -73,7 +78,7 @@ public sealed class EffectsRenderer : IDisposable
             var half = particle.Size * 0.5f;
             var across = right * half;
             var along = up * half;
-            SetColor(fog.Apply(particle.Color, Vector3.Distance(centre, eye)));
+            SetColor(fog.Apply(particle.Color, Depth(centre, eye, forward)));
             Vertex(centre - across - along, 0f, 1f);
             Vertex(centre + across - along, 1f, 1f);
             Vertex(centre + across + along, 1f, 0f);
@@ -84,7 +89,7 @@ public sealed class EffectsRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawLine(LineRenderer line, Vector3 eye, EffectsFogShade fog)
+    private void DrawLine(LineRenderer line, Vector3 eye, Vector3 forward, EffectsFogShade fog)
     {
         var total = line.Length();
         if (total <= 1e-5f) return;
@@ -112,8 +117,8 @@ public sealed class EffectsRenderer : IDisposable
             var endShare = (travelled + length) / total;
             var startSide = side * Width(line, startShare) * 0.5f;
             var endSide = side * Width(line, endShare) * 0.5f;
-            var startColor = fog.Apply(Color.Lerp(line.StartColor, line.EndColor, startShare), Vector3.Distance(a, eye));
-            var endColor = fog.Apply(Color.Lerp(line.StartColor, line.EndColor, endShare), Vector3.Distance(b, eye));
+            var startColor = fog.Apply(Color.Lerp(line.StartColor, line.EndColor, startShare), Depth(a, eye, forward));
+            var endColor = fog.Apply(Color.Lerp(line.StartColor, line.EndColor, endShare), Depth(b, eye, forward));
             var u0 = travelled / repeat + line.TextureOffset.X;
             var u1 = (travelled + length) / repeat + line.TextureOffset.X;
             var v0 = line.TextureOffset.Y;
@@ -131,6 +136,9 @@ public sealed class EffectsRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>How far in front of the eye a point lies: what the scene's fog grows with.</summary>
+    private static float Depth(Vector3 point, Vector3 eye, Vector3 forward) => Vector3.Dot(point - eye, forward);
 
     private static float Width(LineRenderer line, float share) => line.StartWidth + (line.EndWidth - line.StartWidth) * share;
 

@@ -2,32 +2,48 @@ using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
-/// <summary>The unit meshes on the GPU, generated once when the renderer is created.</summary>
+/// <summary>The unit meshes at every detail, on the CPU (for merging) and on the GPU, made once with the renderer.</summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
-    private const int RoundSlices = 24;
-    private const int SphereRings = 16;
+    private static readonly int Details = Enum.GetValues<MeshDetail>().Length;
 
+    private readonly MeshData[] data;
     private readonly Mesh[] meshes;
 
     public PrimitiveMeshes()
     {
-        meshes = new Mesh[Enum.GetValues<UnitMesh>().Length];
-        meshes[(int)UnitMesh.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        meshes[(int)UnitMesh.Sphere] = Raylib.GenMeshSphere(0.5f, SphereRings, RoundSlices);
-        meshes[(int)UnitMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices);
-        meshes[(int)UnitMesh.Cone] = Raylib.GenMeshCone(0.5f, 1f, RoundSlices);
-        meshes[(int)UnitMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        var kinds = Enum.GetValues<UnitMesh>().Length;
+        data = new MeshData[kinds * Details];
+        meshes = new Mesh[kinds * Details];
+        foreach (var kind in Enum.GetValues<UnitMesh>())
+        {
+            foreach (var detail in Enum.GetValues<MeshDetail>())
+            {
+                var index = Index(kind, detail);
+                // Flat meshes look the same at every detail: share one.
+                var shared = kind is UnitMesh.Box or UnitMesh.Plane && detail != MeshDetail.Tiny;
+                data[index] = shared ? data[Index(kind, MeshDetail.Tiny)] : UnitMeshBuilder.Build(kind, detail);
+                meshes[index] = shared ? meshes[Index(kind, MeshDetail.Tiny)] : GpuMesh.Upload(data[index]);
+            }
+        }
     }
 
-    public Mesh this[UnitMesh mesh] => meshes[(int)mesh];
+    /// <summary>The finest cut, the one drawn when nothing says otherwise.</summary>
+    public Mesh this[UnitMesh mesh] => meshes[Index(mesh, MeshDetail.High)];
+
+    public Mesh this[UnitMesh mesh, MeshDetail detail] => meshes[Index(mesh, detail)];
+
+    public MeshData Data(UnitMesh mesh, MeshDetail detail) => data[Index(mesh, detail)];
 
     public void Dispose()
     {
+        var unloaded = new HashSet<uint>();
         for (var i = 0; i < meshes.Length; i++)
         {
-            if (meshes[i].VaoId != 0) Raylib.UnloadMesh(meshes[i]);
+            if (meshes[i].VaoId != 0 && unloaded.Add(meshes[i].VaoId)) Raylib.UnloadMesh(meshes[i]);
             meshes[i] = default;
         }
     }
+
+    private static int Index(UnitMesh mesh, MeshDetail detail) => (int)mesh * Details + (int)detail;
 }

@@ -4,76 +4,96 @@ using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
-/// <summary>Our lit, fogged surface shader and the material that draws with it; sets its uniforms.</summary>
+/// <summary>
+/// Our lit, fogged surface shader and the materials that draw with it; sets their uniforms. Ambient, directional
+/// and point light and fog are worked out per vertex; what a spot light reaches is drawn with a form of the shader
+/// that adds spot lights per pixel, so the rest does not pay for them. The shader is compiled for the numbers of
+/// lights in the frame (once for each mix seen), so its loops have fixed lengths.
+/// </summary>
 public sealed class SceneShader : IDisposable
 {
-    private readonly int surfaceColor;
-    private readonly int unlit;
-    private readonly int ambientColor;
-    private readonly int lightCount;
-    private readonly int lightDirections;
-    private readonly int lightColors;
-    private readonly int cameraPosition;
-    private readonly int fogEnabled;
-    private readonly int fogColor;
-    private readonly int fogStart;
-    private readonly int fogEnd;
-    private Material material;
-    private bool loaded;
+    private readonly Dictionary<int, ScenePrograms> programs = new();
+    private ScenePrograms plain;
+    private ScenePrograms? spot;
+    private ScenePrograms current;
 
     public SceneShader()
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.SceneFragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The scene shader did not compile");
-        surfaceColor = Raylib.GetShaderLocation(shader, "surfaceColor");
-        unlit = Raylib.GetShaderLocation(shader, "unlit");
-        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
-        lightCount = Raylib.GetShaderLocation(shader, "lightCount");
-        lightDirections = Raylib.GetShaderLocation(shader, "lightDirections");
-        lightColors = Raylib.GetShaderLocation(shader, "lightColors");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
-        fogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogStart = Raylib.GetShaderLocation(shader, "fogStart");
-        fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        loaded = true;
+        plain = Program(1, 0, 0);
+        current = plain;
     }
 
-    public Material Material => material;
+    /// <summary>The material to draw the next mesh with.</summary>
+    public Material Material => current.Material;
 
-    private Shader Shader => material.Shader;
-
-    /// <summary>What stays the same for the whole frame: the lights, the ambient light, the fog and the eye.</summary>
-    public void SetFrame(FrameLighting lighting, RenderSettings settings, Vector3 eye)
+    /// <summary>What stays the same for the whole frame: the lights, the ambient light, the fog, the eye and where it looks.</summary>
+    public void SetFrame(FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
     {
-        Raylib.SetShaderValue(Shader, ambientColor, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightCount, lighting.Count, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueV(Shader, lightDirections, lighting.Directions, ShaderUniformDataType.Vec3, FrameLighting.MaxLights);
-        Raylib.SetShaderValueV(Shader, lightColors, lighting.Colors, ShaderUniformDataType.Vec3, FrameLighting.MaxLights);
-        Raylib.SetShaderValue(Shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogEnabled, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, fogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogStart, settings.FogStart, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, fogEnd, settings.FogEnd, ShaderUniformDataType.Float);
+        plain = Program(lighting.Count, lighting.PointCount, 0);
+        spot = lighting.SpotCount > 0 ? Program(lighting.Count, lighting.PointCount, lighting.SpotCount) : null;
+        SetFrame(plain, lighting, settings, eye, forward);
+        if (spot is not null) SetFrame(spot, lighting, settings, eye, forward);
+        current = plain;
     }
 
-    /// <summary>What belongs to one renderer: its colour and whether light falls on it.</summary>
-    public void SetSurface(Campfire.Engine.Color color, bool isUnlit)
+    /// <summary>
+    /// What belongs to one renderer: its colour (times each vertex's own), whether light falls on it, and whether
+    /// a spot light reaches it.
+    /// </summary>
+    public void SetSurface(Campfire.Engine.Color color, bool isUnlit, bool reachedBySpotLight = false)
     {
-        Raylib.SetShaderValue(Shader, surfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
+        current = reachedBySpotLight && !isUnlit && spot is not null ? spot : plain;
+        Raylib.SetShaderValue(current.Shader, current.SurfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(current.Shader, current.Unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     public void Dispose()
     {
-        if (!loaded) return;
-        // The material owns the shader: unloading it unloads both.
-        Raylib.UnloadMaterial(material);
-        material = default;
-        loaded = false;
+        foreach (var program in programs.Values) program.Unload();
+        programs.Clear();
+    }
+
+    private ScenePrograms Program(int directional, int points, int spots)
+    {
+        var key = ScenePrograms.Key(directional, points, spots);
+        if (!programs.TryGetValue(key, out var program))
+        {
+            program = new ScenePrograms(directional, points, spots);
+            programs[key] = program;
+        }
+
+        return program;
+    }
+
+    private static void SetFrame(ScenePrograms program, FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
+    {
+        var shader = program.Shader;
+        Raylib.SetShaderValue(shader, program.AmbientColor, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
+        if (program.Directional > 0)
+        {
+            Raylib.SetShaderValueV(shader, program.LightDirections, lighting.Directions, ShaderUniformDataType.Vec3, program.Directional);
+            Raylib.SetShaderValueV(shader, program.LightColors, lighting.Colors, ShaderUniformDataType.Vec3, program.Directional);
+        }
+
+        if (program.Points > 0)
+        {
+            Raylib.SetShaderValueV(shader, program.PointPositions, lighting.PointPositions, ShaderUniformDataType.Vec4, program.Points);
+            Raylib.SetShaderValueV(shader, program.PointColors, lighting.PointColors, ShaderUniformDataType.Vec3, program.Points);
+        }
+
+        if (program.Spots > 0)
+        {
+            Raylib.SetShaderValueV(shader, program.SpotPositions, lighting.SpotPositions, ShaderUniformDataType.Vec4, program.Spots);
+            Raylib.SetShaderValueV(shader, program.SpotColors, lighting.SpotColors, ShaderUniformDataType.Vec3, program.Spots);
+            Raylib.SetShaderValueV(shader, program.SpotCones, lighting.SpotCones, ShaderUniformDataType.Vec4, program.Spots);
+        }
+
+        Raylib.SetShaderValue(shader, program.CameraPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, program.CameraForward, forward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, program.FogEnabled, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, program.FogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, program.FogStart, settings.FogStart, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, program.FogEnd, settings.FogEnd, ShaderUniformDataType.Float);
     }
 
     private static Vector3 Rgb(Campfire.Engine.Color color) => new(color.R, color.G, color.B);

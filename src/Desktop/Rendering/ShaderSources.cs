@@ -9,6 +9,15 @@ public static class ShaderSources
 
     public static string SceneFragment => Read("scene.frag");
 
+    /// <summary>The source with <c>#define</c> lines for <paramref name="defines"/> put after its version line.</summary>
+    public static string WithDefines(string source, params string[] defines)
+    {
+        if (defines.Length == 0) return source;
+        var versionEnd = source.StartsWith("#version", StringComparison.Ordinal) ? source.IndexOf('\n') + 1 : 0;
+        var lines = string.Concat(defines.Select(d => $"#define {d}\n"));
+        return source[..versionEnd] + lines + source[versionEnd..];
+    }
+
     private static string Read(string fileName)
     {
         var assembly = typeof(ShaderSources).Assembly;

@@ -27,6 +27,11 @@ internal sealed class AnimatorLayerRuntime
 
     public AnimatorState? State { get; private set; }
 
+    private AnimatorState? fullPathOf;
+    private string fullPath = "";
+    private string? pathLayerName;
+    private string? pathStateName;
+
     /// <summary>Normalised time, not wrapped: a looping state's whole part counts its passes.</summary>
     public double Time { get; set; }
 
@@ -36,7 +41,23 @@ internal sealed class AnimatorLayerRuntime
     /// <summary>When set, the next step advances by the time elapsed since this clock moment instead of a frame.</summary>
     public double? ResumeAt { get; set; }
 
-    public string FullPath => State is null ? "" : $"{Definition.Name}.{State.Name}";
+    /// <summary>"Layer.State", made once per state entered, as it is read every frame.</summary>
+    public string FullPath
+    {
+        get
+        {
+            if (State is null) return "";
+            if (!ReferenceEquals(fullPathOf, State) || !ReferenceEquals(pathLayerName, Definition.Name) || !ReferenceEquals(pathStateName, State.Name))
+            {
+                fullPathOf = State;
+                pathLayerName = Definition.Name;
+                pathStateName = State.Name;
+                fullPath = $"{Definition.Name}.{State.Name}";
+            }
+
+            return fullPath;
+        }
+    }
 
     /// <summary>The state whose name or "Layer.State" path has this hash.</summary>
     public AnimatorState? FindState(int hash) => statesByHash.GetValueOrDefault(hash);

@@ -84,8 +84,11 @@ public sealed class App
         return null;
     }
 
-    /// <summary>Live, enabled behaviours of a type across every open scene.</summary>
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class => Lifecycle.LiveComponents<T>();
+    /// <summary>
+    /// Live, enabled behaviours of a type across every open scene, in the order they woke. A sealed behaviour
+    /// type is read from its own registry, so the cost does not grow with the other behaviours.
+    /// </summary>
+    public LiveObjects<T> FindObjectsOfType<T>() where T : class => Lifecycle.LiveComponents<T>();
 
     public T? FindObjectOfType<T>() where T : class => Lifecycle.LiveComponents<T>().FirstOrDefault();
 
@@ -94,6 +97,7 @@ public sealed class App
     {
         Clock.Advance(unscaledDelta);
         Input.BeginFrame();
+        Lifecycle.Sweep();
         Scenes.StepLoading();
         Lifecycle.RunStarts();
         RunModules(FramePhase.BeforeUpdate);

@@ -24,6 +24,9 @@ public abstract class Behaviour : Component
 
     public override bool IsActiveAndEnabled => enabled && base.IsActiveAndEnabled;
 
+    /// <summary>In the lifecycle's registries (from waking until destroyed).</summary>
+    internal bool Registered { get; set; }
+
     protected internal virtual void OnEnable()
     {
     }

@@ -11,6 +11,13 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> lateUpdaters = new();
     private readonly List<Behaviour> pendingStart = new();
+
+    // Every registered behaviour by its own type, in waking order, so a lookup by a sealed type walks only its kind.
+    private readonly Dictionary<Type, List<Behaviour>> byType = new();
+
+    // Destroyed behaviours stay in the lists (unregistered) until the next frame's sweep: removing each from the
+    // middle of long lists would make destroying n objects cost n squared.
+    private int unregistered;
     private Behaviour[] updateSnapshot = Array.Empty<Behaviour>();
     private Behaviour[] lateSnapshot = Array.Empty<Behaviour>();
     private bool updatersDirty;
@@ -18,7 +25,7 @@ internal sealed class Lifecycle
 
     public Lifecycle(App app) => this.app = app;
 
-    public int BehaviourCount => behaviours.Count;
+    public int BehaviourCount => behaviours.Count - unregistered;
 
     public void ComponentAdded(Component component) => Reconcile(component);
 
@@ -34,6 +41,17 @@ internal sealed class Lifecycle
         var components = root.Components.ToArray();
         foreach (var component in components) Reconcile(component);
         foreach (var child in root.Transform.Children.ToArray()) ReconcileTree(child.GameObject);
+    }
+
+    /// <summary>Drops destroyed behaviours from the registries; run at the start of a frame, outside any walk.</summary>
+    public void Sweep()
+    {
+        if (unregistered == 0) return;
+        unregistered = 0;
+        behaviours.RemoveAll(IsUnregistered);
+        if (updaters.RemoveAll(IsUnregistered) > 0) updatersDirty = true;
+        if (lateUpdaters.RemoveAll(IsUnregistered) > 0) lateDirty = true;
+        foreach (var kind in byType.Values) kind.RemoveAll(IsUnregistered);
     }
 
     public void RunStarts()
@@ -81,7 +99,7 @@ internal sealed class Lifecycle
     {
         foreach (var behaviour in behaviours.ToArray())
         {
-            if (behaviour.IsEnabledState) Guard(behaviour, "OnApplicationPause", b => b.OnApplicationPause(paused));
+            if (behaviour.IsEnabledState && behaviour.Registered) Guard(behaviour, "OnApplicationPause", b => b.OnApplicationPause(paused));
         }
     }
 
@@ -89,16 +107,15 @@ internal sealed class Lifecycle
     {
         foreach (var behaviour in behaviours.ToArray())
         {
-            if (behaviour.IsEnabledState) Guard(behaviour, "OnApplicationQuit", b => b.OnApplicationQuit());
+            if (behaviour.IsEnabledState && behaviour.Registered) Guard(behaviour, "OnApplicationQuit", b => b.OnApplicationQuit());
         }
     }
 
-    public IEnumerable<T> LiveComponents<T>() where T : class
+    public LiveObjects<T> LiveComponents<T>() where T : class
     {
-        foreach (var behaviour in behaviours)
-        {
-            if (behaviour is T match && behaviour.IsEnabledState) yield return match;
-        }
+        var type = typeof(T);
+        if (type.IsSealed && typeof(Behaviour).IsAssignableFrom(type)) return new LiveObjects<T>(byType.GetValueOrDefault(type));
+        return new LiveObjects<T>(behaviours);
     }
 
     /// <summary>Disables a component that is about to be destroyed.</summary>
@@ -117,10 +134,10 @@ internal sealed class Lifecycle
         component.IsDestroyed = true;
         if (component is Behaviour behaviour)
         {
-            if (behaviours.Remove(behaviour))
+            if (behaviour.Registered)
             {
-                if (updaters.Remove(behaviour)) updatersDirty = true;
-                if (lateUpdaters.Remove(behaviour)) lateDirty = true;
+                behaviour.Registered = false;
+                unregistered++;
             }
 
             app.Invokes.CancelAll(behaviour);
@@ -160,9 +177,20 @@ internal sealed class Lifecycle
         if (!active) app.Tasks.StopOwnedBy(behaviour);
     }
 
+    private static bool IsUnregistered(Behaviour behaviour) => !behaviour.Registered;
+
     private void Register(Behaviour behaviour)
     {
+        behaviour.Registered = true;
         behaviours.Add(behaviour);
+        var type = behaviour.GetType();
+        if (!byType.TryGetValue(type, out var kind))
+        {
+            kind = new List<Behaviour>();
+            byType[type] = kind;
+        }
+
+        kind.Add(behaviour);
         var hooks = LifecycleHooks.For(behaviour.GetType());
         if (hooks.HasUpdate)
         {

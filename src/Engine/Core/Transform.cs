@@ -21,6 +21,12 @@ public sealed class Transform : Component
     /// </summary>
     internal event Action? PoseChanged;
 
+    /// <summary>
+    /// Grows whenever the world pose changes after it was last read (a change of its own or of a parent's). A
+    /// reader that notes it and then reads the pose sees every later change as a new number.
+    /// </summary>
+    public int PoseVersion { get; private set; }
+
     public Transform? Parent => parent;
 
     public IReadOnlyList<Transform> Children => children;
@@ -255,6 +261,17 @@ public sealed class Transform : Component
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Lets go of every destroyed child at once.</summary>
+    internal void DetachDestroyedChildren()
+    {
+        children.RemoveAll(static child =>
+        {
+            if (!child.GameObject.IsDestroyed) return false;
+            child.parent = null;
+            return true;
+        });
+    }
+
     internal void ClearParentForDestroy() => parent = null;
 
     internal void CopyLocalPose(Transform source)
@@ -298,6 +315,7 @@ public sealed class Transform : Component
     {
         if (worldDirty) return;
         worldDirty = true;
+        PoseVersion++;
         PoseChanged?.Invoke();
         foreach (var child in children) child.MarkDirty();
     }

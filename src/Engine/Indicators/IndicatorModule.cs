@@ -25,16 +25,31 @@ public sealed class IndicatorModule : IEngineModule
         var screen = UISystem.Current.ScreenSize;
         waypointSnapshot.Clear();
         waypointSnapshot.AddRange(waypoints);
+        // Each call is guarded on its own, without a closure: the frame allocates nothing.
         foreach (var waypoint in waypointSnapshot)
         {
-            Guard(waypoint, () => waypoint.Place(camera, screen));
+            try
+            {
+                waypoint.Place(camera, screen);
+            }
+            catch (Exception ex)
+            {
+                Failed(waypoint, ex);
+            }
         }
 
         mapSnapshot.Clear();
         mapSnapshot.AddRange(maps);
         foreach (var map in mapSnapshot)
         {
-            Guard(map, () => map.Refresh(markers, camera));
+            try
+            {
+                map.Refresh(markers, camera);
+            }
+            catch (Exception ex)
+            {
+                Failed(map, ex);
+            }
         }
     }
 
@@ -59,15 +74,5 @@ public sealed class IndicatorModule : IEngineModule
 
     internal void Unregister(Minimap map) => maps.Remove(map);
 
-    private static void Guard(Component component, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{component.GetType().Name} on {component.Name} failed: {ex}");
-        }
-    }
+    private static void Failed(Component component, Exception ex) => Log.Error($"{component.GetType().Name} on {component.Name} failed: {ex}");
 }

@@ -139,8 +139,7 @@ public sealed class SceneManager
 
     private void Unload(Scene scene)
     {
-        var roots = scene.RootObjects.ToArray();
-        foreach (var root in roots) app.Destroyer.DestroyNow(root);
+        app.Destroyer.DestroyBatch(scene.RootObjects.ToArray());
         scene.IsLoaded = false;
         SceneUnloaded?.Invoke(scene);
     }

@@ -14,6 +14,9 @@ public sealed class InvokeScheduler
     private readonly Clock clock;
     private readonly List<PendingCall> calls = new();
 
+    // What the frame walks, so calls scheduled during it wait for the next; kept to spare a copy per frame.
+    private readonly List<PendingCall> walking = new();
+
     internal InvokeScheduler(Clock clock) => this.clock = clock;
 
     public int Count => calls.Count;
@@ -61,7 +64,9 @@ public sealed class InvokeScheduler
     internal void Step()
     {
         if (calls.Count == 0) return;
-        foreach (var call in calls.ToArray())
+        walking.Clear();
+        walking.AddRange(calls);
+        foreach (var call in walking)
         {
             if (call.Cancelled || call.Target.IsDestroyed || !clock.Reached(call.Due, call.Unscaled)) continue;
             if (call.RepeatRate > 0f) call.Due += call.RepeatRate;

@@ -12,6 +12,9 @@ public sealed class TaskScheduler
     private readonly Clock clock;
     private readonly List<RunningTask> tasks = new();
 
+    // What the frame walks, so tasks started during it wait for the next; kept to spare a copy per frame.
+    private readonly List<RunningTask> walking = new();
+
     internal TaskScheduler(Clock clock) => this.clock = clock;
 
     public int Count => tasks.Count;
@@ -52,7 +55,9 @@ public sealed class TaskScheduler
     internal void Step()
     {
         if (tasks.Count == 0) return;
-        foreach (var task in tasks.ToArray())
+        walking.Clear();
+        walking.AddRange(tasks);
+        foreach (var task in walking)
         {
             if (!task.Handle.IsRunning || task.StartedFrame == clock.FrameCount) continue;
             if (task.Wait is not null && task.Wait.KeepWaiting(clock)) continue;

@@ -102,4 +102,30 @@ public sealed class TransformTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void The_pose_version_moves_on_with_every_change_seen_after_a_read_of_its_own_or_a_parents_pose()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("Parent").Transform;
+        var child = GameObject.CreateChild("Child", parent).Transform;
+        _ = child.Position;
+        var read = child.PoseVersion;
+
+        _ = child.Position;
+        Assert.Equal(read, child.PoseVersion);
+
+        parent.LocalPosition = new Vector3(1f, 0f, 0f);
+        var afterParent = child.PoseVersion;
+        Assert.NotEqual(read, afterParent);
+
+        // Unread, a second change still leaves the number moved on from the last read.
+        child.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        Assert.NotEqual(read, child.PoseVersion);
+
+        _ = child.Position;
+        var reread = child.PoseVersion;
+        child.LocalScale = new Vector3(2f);
+        Assert.NotEqual(reread, child.PoseVersion);
+    }
 }

@@ -1,49 +1,49 @@
 #version 330
 
-#define MAX_LIGHTS 4
+in vec4 litColor;
+in float fogClear;
 
-in vec3 worldPosition;
-in vec3 worldNormal;
-
-uniform vec4 surfaceColor;
-uniform int unlit;
-
-uniform vec3 ambientColor;
-uniform int lightCount;
-// The direction each directional light shines in, and its colour times its intensity.
-uniform vec3 lightDirections[MAX_LIGHTS];
-uniform vec3 lightColors[MAX_LIGHTS];
-
-uniform vec3 cameraPosition;
 uniform int fogEnabled;
 uniform vec3 fogColor;
-uniform float fogStart;
-uniform float fogEnd;
+
+#if SPOT_LIGHTS > 0
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec3 surfaceRgb;
+
+uniform int unlit;
+// Spot lights, worked out per pixel so a torch's cone keeps its edge on any surface: where each is (xyz) and how
+// far it reaches (w), its colour times its intensity, and its direction (xyz) and the cosine of half its cone (w).
+// Only what a spot light reaches is drawn with this form of the shader.
+uniform vec4 spotPositions[SPOT_LIGHTS];
+uniform vec3 spotColors[SPOT_LIGHTS];
+uniform vec4 spotCones[SPOT_LIGHTS];
+#endif
 
 out vec4 finalColor;
 
 void main()
 {
-    vec3 color = surfaceColor.rgb;
+    vec3 color = litColor.rgb;
+#if SPOT_LIGHTS > 0
     if (unlit == 0)
     {
         vec3 normal = normalize(worldNormal);
-        vec3 light = ambientColor;
-        for (int i = 0; i < MAX_LIGHTS; i++)
+        vec3 light = vec3(0.0);
+        for (int i = 0; i < SPOT_LIGHTS; i++)
         {
-            if (i >= lightCount) break;
-            light += lightColors[i] * max(dot(normal, -lightDirections[i]), 0.0);
+            vec3 toLight = spotPositions[i].xyz - worldPosition;
+            float distanceToLight = length(toLight);
+            vec3 direction = toLight / max(distanceToLight, 0.0001);
+            float fade = max(1.0 - distanceToLight / spotPositions[i].w, 0.0);
+            float edge = spotCones[i].w;
+            light += spotColors[i] * (fade * fade * max(dot(normal, direction), 0.0)
+                * smoothstep(edge, mix(edge, 1.0, 0.25), dot(-direction, spotCones[i].xyz)));
         }
 
-        color *= light;
+        color += surfaceRgb * light;
     }
-
-    if (fogEnabled != 0)
-    {
-        float distanceToEye = length(worldPosition - cameraPosition);
-        float clear = clamp((fogEnd - distanceToEye) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-        color = mix(fogColor, color, clear);
-    }
-
-    finalColor = vec4(color, surfaceColor.a);
+#endif
+    if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
+    finalColor = vec4(color, litColor.a);
 }

@@ -1,0 +1,31 @@
+namespace Campfire.Desktop.Rendering;
+
+/// <summary>What the last frame drew: draw calls, vertices, and renderers left out by culling.</summary>
+public sealed class FrameCounts
+{
+    public int DrawCalls { get; private set; }
+
+    public long Vertices { get; private set; }
+
+    /// <summary>Renderers and merged cells not drawn because they were out of view or past the fog.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Renderers drawn merged with the still scenery around them.</summary>
+    public int Merged { get; set; }
+
+    internal void Clear()
+    {
+        DrawCalls = 0;
+        Vertices = 0;
+        Culled = 0;
+        Merged = 0;
+    }
+
+    internal void Drew(int vertices)
+    {
+        DrawCalls++;
+        Vertices += vertices;
+    }
+
+    internal void Skipped() => Culled++;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Campfire.Desktop.Rendering;
+
+/// <summary>
+/// The still renderers of one square of the ground (lit or unlit), merged into as few meshes as their vertices
+/// allow, in world space with a colour per vertex. Until it is built again after a change its members are drawn
+/// one by one.
+/// </summary>
+public sealed class StaticCell
+{
+    private readonly List<Mesh> meshes = new();
+
+    public StaticCell(long key, bool unlit)
+    {
+        Key = key;
+        Unlit = unlit;
+    }
+
+    public long Key { get; }
+
+    public bool Unlit { get; }
+
+    public List<TrackedRenderer> Members { get; } = new();
+
+    /// <summary>Members joined or left since the meshes were built.</summary>
+    public bool Dirty { get; set; } = true;
+
+    public List<Mesh> Meshes => meshes;
+
+    public int Vertices { get; private set; }
+
+    public Vector3 Centre { get; private set; }
+
+    public float Radius { get; private set; }
+
+    /// <summary>The distance from the eye the meshes' detail was chosen for.</summary>
+    public float BuiltForDistance { get; private set; }
+
+    public bool Ready => !Dirty && meshes.Count > 0;
+
+    public float NearestDistance(Vector3 eye) => MathF.Max(0f, Vector3.Distance(eye, Centre) - Radius);
+
+    /// <summary>Whether the eye moved so much nearer or farther that the detail no longer suits.</summary>
+    public bool WantsNewDetail(Vector3 eye)
+    {
+        var now = MathF.Max(NearestDistance(eye), 1f);
+        var then = MathF.Max(BuiltForDistance, 1f);
+        return now < then * 0.6f || now > then * 2f;
+    }
+
+    /// <summary>Whether a point light reached the cell when it was built (its flat faces were then cut finely).</summary>
+    public bool BuiltLit { get; private set; }
+
+    public void Replace(List<Mesh> built, int vertices, float builtFor, bool lit)
+    {
+        Release();
+        meshes.AddRange(built);
+        Vertices = vertices;
+        BuiltForDistance = builtFor;
+        BuiltLit = lit;
+        Dirty = false;
+    }
+
+    public void RefreshBounds()
+    {
+        if (Members.Count == 0)
+        {
+            Centre = Vector3.Zero;
+            Radius = 0f;
+            return;
+        }
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var member in Members)
+        {
+            min = Vector3.Min(min, member.Centre - new Vector3(member.Radius));
+            max = Vector3.Max(max, member.Centre + new Vector3(member.Radius));
+        }
+
+        Centre = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var member in Members) radius = MathF.Max(radius, Vector3.Distance(Centre, member.Centre) + member.Radius);
+        Radius = radius;
+    }
+
+    public void Release()
+    {
+        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
+        meshes.Clear();
+        Vertices = 0;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Campfire.Engine;
+
+namespace Campfire.Desktop.Rendering;
+
+/// <summary>What the renderer remembers of one mesh renderer: its last pose and look, and how long it has been still.</summary>
+public sealed class TrackedRenderer
+{
+    /// <summary>Frames a renderer must stay still before it is merged with the scenery around it.</summary>
+    public const int FirstStillFrames = 20;
+
+    /// <summary>The longest wait for a renderer that keeps moving after it was merged.</summary>
+    public const int MostStillFrames = 60 * 20;
+
+    private int poseVersion = -1;
+
+    public TrackedRenderer(MeshRenderer renderer) => Renderer = renderer;
+
+    public MeshRenderer Renderer { get; }
+
+    public Vector3 Position { get; private set; }
+
+    public Quaternion Rotation { get; private set; }
+
+    public Vector3 Scale { get; private set; }
+
+    public PrimitiveShape Shape { get; private set; }
+
+    public Campfire.Engine.Color Color { get; private set; }
+
+    public bool Unlit { get; private set; }
+
+    /// <summary>The centre of its bounding sphere in Raylib space.</summary>
+    public Vector3 Centre { get; private set; }
+
+    public float Radius { get; private set; }
+
+    public int StillFrames { get; set; }
+
+    public int StillNeeded { get; set; } = FirstStillFrames;
+
+    public StaticCell? Cell { get; set; }
+
+    public int SeenFrame { get; set; }
+
+    public bool Opaque => Color.A >= 1f;
+
+    /// <summary>Reads the renderer; true when its pose or look differs from what was last read.</summary>
+    public bool Sync()
+    {
+        var transform = Renderer.Transform;
+        if (transform.PoseVersion == poseVersion && Renderer.Shape == Shape && Renderer.Color == Color && Renderer.Unlit == Unlit) return false;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.LossyScale;
+        var shape = Renderer.Shape;
+        var color = Renderer.Color;
+        var unlit = Renderer.Unlit;
+        // Read after the pose, which is now up to date: any later change shows as a new number.
+        poseVersion = transform.PoseVersion;
+        var changed = position != Position || rotation != Rotation || scale != Scale || shape != Shape || color != Color || unlit != Unlit;
+        if (!changed) return false;
+        Position = position;
+        Rotation = rotation;
+        Scale = scale;
+        Shape = shape;
+        Color = color;
+        Unlit = unlit;
+        // Every unit primitive lies within the box of its scale centred on its object.
+        Centre = SpaceConversion.Point(position);
+        Radius = 0.5f * Vector3.Abs(scale).Length();
+        return true;
+    }
+}
