@@ -32,6 +32,7 @@ public sealed class DesktopHost
         options.ApplyTo(settings);
         var app = new App(DesktopStore.Open(settings));
         options.ApplyTo(app.Settings);
+        Platform.DeviceServices.Current = Platform.DeviceServices.CreateLocal(window: true);
 
         using var window = GameWindow.TryOpen();
         if (window is null) return ExitCodes.NoWindow;
