@@ -10,8 +10,9 @@ namespace Campfire.Game.Tests.Services;
 /// <summary>A headless app whose device services are local stand-ins the test can read and steer.</summary>
 public sealed class DeviceFixture : IDisposable
 {
-    public DeviceFixture(DateTimeOffset? now = null, TimeZoneInfo? zone = null, bool withWindow = true)
+    public DeviceFixture(DateTimeOffset? now = null, TimeZoneInfo? zone = null, bool withWindow = true, float reviewDelay = 0.1f)
     {
+        Review = new LocalStoreReview(reviewDelay);
         Services = new ServicesFixture();
         Clock = new SettableWallClock(now ?? new DateTimeOffset(2026, 3, 2, 5, 0, 0, TimeSpan.Zero), zone ?? TimeZoneInfo.Utc);
         Window = new OverlayWindow();
@@ -29,7 +30,7 @@ public sealed class DeviceFixture : IDisposable
 
     public LocalActivity Activity { get; }
 
-    public LocalStoreReview Review { get; } = new(answerDelaySeconds: 0.1f);
+    public LocalStoreReview Review { get; }
 
     public LoggingUrlOpener Links { get; } = new();
 
