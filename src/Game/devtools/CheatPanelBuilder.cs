@@ -9,10 +9,10 @@ namespace Campfire.Game.DevTools;
 /// <summary>The developer popup on the game canvas, two columns of six buttons, and the key that opens it.</summary>
 public static class CheatPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(680f, 1000f);
+    private static readonly Vector2 PanelSize = new(680f, 900f);
     private static readonly Vector2 ButtonSize = new(300f, 104f);
     private const float RowStep = 124f;
-    private const float FirstRowY = 300f;
+    private const float FirstRowY = 270f;
 
     public static Kelvo_UICheat Add(Kelvo_UIController screens)
     {

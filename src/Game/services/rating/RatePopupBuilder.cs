@@ -55,7 +55,7 @@ public static class RatePopupBuilder
         popup.starRow = row;
         for (var i = 0; i < 5; i++) AddStar(popup, row, i);
 
-        var feedback = UIBuilder.CreateRect("Feedback", container, new Vector2(0f, -150f), new Vector2(560f, 260f));
+        var feedback = UIBuilder.CreateRect("Feedback", container, new Vector2(0f, -120f), new Vector2(560f, 260f));
         feedback.Transform.LocalScale = Vector3.Zero;
         popup.feedbackObj = feedback;
         var ask = ScreenKit.Text("Ask", feedback, "rate_feedback", UiStyle.FontBody, new Vector2(0f, 80f), new Vector2(540f, 80f));
