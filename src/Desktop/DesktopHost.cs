@@ -32,7 +32,8 @@ public sealed class DesktopHost
         options.ApplyTo(settings);
         var app = new App(DesktopStore.Open(settings));
         options.ApplyTo(app.Settings);
-        Platform.DeviceServices.Current = Platform.DeviceServices.CreateLocal(window: true);
+        // A screenshot run has nobody at the keys, so only play gets a dimmer that can darken the window.
+        Platform.DeviceServices.Current = Platform.DeviceServices.CreateLocal(window: options.Mode == LaunchMode.Play);
 
         using var window = GameWindow.TryOpen();
         if (window is null) return ExitCodes.NoWindow;
