@@ -45,6 +45,8 @@ public sealed class DesktopHost
         {
             var created = new App(DesktopStore.Open(settings));
             options.ApplyTo(created.Settings);
+            // A screenshot run has nobody at the keys, so only play gets a dimmer that can darken the window.
+            Platform.DeviceServices.Current = Platform.DeviceServices.CreateLocal(window: options.Mode == LaunchMode.Play);
             var attachedUi = DesktopUi.Attach(created);
             var device = DesktopAudio.Open();
             var output = RaylibAudioOutput.Attach(created, device);

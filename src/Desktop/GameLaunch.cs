@@ -11,6 +11,7 @@ public static class GameLaunch
     public static void Start(App app)
     {
         GameScenes.Register(app);
+        DevConsole.ConsoleCommandReader.AttachIfAsked(app);
         app.Scenes.LoadScene(FirstScene);
     }
 }

@@ -28,6 +28,9 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => up.Contains(key);
 
+    /// <summary>Any key is held or went down this frame.</summary>
+    public bool AnyKey => held.Count > 0 || down.Count > 0;
+
     public float GetAxis(string name) => AxisLookup(name);
 
     /// <summary>

@@ -29,6 +29,8 @@ public static class BootScene
         GameObject.CreateChild("Ads", boot.Transform).AddComponent<AdsAdapterManager>();
         boot.AddComponent<CMPManager>();
         boot.AddComponent<FireBaseManager>();
+        boot.AddComponent<NotificationPhone>();
+        boot.AddComponent<ScreenDimmer>();
         BootScreens.Build(init, boot.Transform);
     }
 }

@@ -38,6 +38,8 @@ public static class GameScene
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
         Enemies.EnemiesBuilder.Build(game);
         game.uiController = GameScreens.Build();
+        DevTools.CheatPanelBuilder.Add(game.uiController);
+        Services.RatePopupBuilder.Build(controllerObject.Transform);
         SurvivalBuilder.Add(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);

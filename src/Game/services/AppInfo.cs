@@ -8,6 +8,9 @@ public static class AppInfo
     public const string DefaultVersion = "1.0";
     public const string DefaultPackageName = "com.tavri.orvek";
 
+    /// <summary>The name the app shows as its own: the rating popup's title, the reminders' title.</summary>
+    public const string ProductName = "Campfire";
+
     static AppInfo() => StaticResets.Register(() =>
     {
         Version = DefaultVersion;
