@@ -10,6 +10,7 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> up = new();
     private readonly List<(Key Key, bool Pressed)> queued = new();
+    private readonly System.Text.StringBuilder typedQueue = new();
 
     public InputState() => AxisLookup = GetAxisRaw;
 
@@ -21,6 +22,12 @@ public sealed class InputState
 
     /// <summary>Reports a key change; it takes effect at the start of the next frame.</summary>
     public void SetKey(Key key, bool pressed) => queued.Add((key, pressed));
+
+    /// <summary>Reports characters typed (already in the keyboard's layout); they arrive with the next frame.</summary>
+    public void TypeText(string text) => typedQueue.Append(text);
+
+    /// <summary>The characters typed since the previous frame, in order.</summary>
+    public string TypedText { get; private set; } = string.Empty;
 
     public bool GetKey(Key key) => held.Contains(key);
 
@@ -59,12 +66,15 @@ public sealed class InputState
         }
 
         queued.Clear();
+        TypedText = typedQueue.ToString();
+        typedQueue.Clear();
     }
 
     internal void EndFrame()
     {
         down.Clear();
         up.Clear();
+        TypedText = string.Empty;
     }
 
     private float Pair(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
