@@ -102,6 +102,8 @@ public static class ScreenKit
         var button = Box("Close", panel, QuietColor, corner, new Vector2(UiStyle.CloseSize, UiStyle.CloseSize), UiStyle.CloseSize / 2f).GameObject.AddComponent<ButtonEffect>();
         var cross = UIBuilder.CreateLabel("Cross", button.RectTransform, "×", 44f);
         cross.Color = TextColor;
+        cross.AutoSize = true;
+        cross.MinFontSize = UiStyle.FontMin;
         cross.RectTransform.Stretch();
         return button;
     }

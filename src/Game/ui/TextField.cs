@@ -96,6 +96,6 @@ public sealed class TextField : Behaviour, IPointerClickHandler
     private void Refresh()
     {
         if (textLabel is not null) textLabel.Text = Focused && _caretShown ? _text + Caret : _text;
-        placeholder?.SetActive(_text.Length == 0 && !Focused);
+        placeholder?.SetActive(_text.Length == 0);
     }
 }

@@ -92,21 +92,21 @@ public static class ShopPopupBuilder
         var inner = CardSize.X - 2f * UiStyle.Padding;
         var top = CardSize.Y / 2f;
 
-        // The rarity picture runs behind the title and the avatar.
+        // The title on the card's dark top, then the rarity picture with the avatar on it, the description under it.
+        card.titlePackText = UiWidgets.Caption("Title", back.RectTransform, string.Empty, UiStyle.FontBody);
+        UiWidgets.Place(card.titlePackText.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(inner, 56f));
+
         card.background = UIBuilder.CreateImage("Rarity", back.RectTransform, Color.White);
         card.background.CornerRadius = UiStyle.RadiusTile;
         card.background.RaycastTarget = false;
-        UiWidgets.Place(card.background.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(CardSize.X - 2f * UiStyle.Gap, 240f));
-
-        card.titlePackText = UiWidgets.Caption("Title", back.RectTransform, string.Empty, UiStyle.FontBody);
-        UiWidgets.Place(card.titlePackText.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(inner, 56f));
+        UiWidgets.Place(card.background.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -186f), new Vector2(CardSize.X - 2f * UiStyle.Gap, 220f));
 
         card.avatar = UIBuilder.CreateImage("Avatar", back.RectTransform, Color.White);
         card.avatar.RaycastTarget = false;
-        UiWidgets.Place(card.avatar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(140f, 140f));
+        UiWidgets.Place(card.avatar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -186f), new Vector2(140f, 140f));
 
         card.desText = UiWidgets.Caption("Description", back.RectTransform, string.Empty, UiStyle.FontNotice);
-        UiWidgets.Place(card.desText.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, top - 330f), new Vector2(inner, 120f));
+        UiWidgets.Place(card.desText.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, top - 360f), new Vector2(inner, 120f));
 
         var buy = ScreenKit.Button("Buy", back.RectTransform, string.Empty, UiStyle.Ember, new Vector2(0f, -top + 60f), new Vector2(inner, 84f));
         card.buyButton = buy;
@@ -115,7 +115,7 @@ public static class ShopPopupBuilder
         {
             var mark = UiWidgets.Badge("Ads", buy.RectTransform, 40f);
             var play = UiWidgets.Caption("Play", mark.RectTransform, string.Empty, UiStyle.FontSmall);
-            play.Text = "▶";
+            play.Text = "AD";
             play.Color = UiStyle.PopupPanel;
             play.RectTransform.Stretch();
             card.ads = mark.GameObject;
@@ -125,6 +125,10 @@ public static class ShopPopupBuilder
         else
         {
             card.titleBtnText = caption;
+            var coin = UIBuilder.CreateImage("Coin", buy.RectTransform, Color.White);
+            coin.Sprite = new SpriteRef("item_coin").ToSprite();
+            coin.RaycastTarget = false;
+            UiWidgets.Place(coin.RectTransform, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(44f, 44f));
         }
 
         var badge = UiWidgets.Badge("Sale", back.RectTransform, 84f);

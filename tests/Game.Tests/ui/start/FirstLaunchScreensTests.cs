@@ -19,7 +19,7 @@ public sealed class FirstLaunchScreensTests
         var field = popup.inputFieldName!;
         Assert.True(popup.isShow);
         Assert.True(field.Focused);
-        Assert.False(field.placeholder!.ActiveSelf);
+        Assert.True(field.placeholder!.ActiveSelf);
 
         boot.Host.TypeText("  Mir");
         boot.Host.Step();
