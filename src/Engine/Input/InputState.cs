@@ -29,11 +29,20 @@ public sealed class InputState
     /// <summary>The characters typed since the previous frame, in order.</summary>
     public string TypedText { get; private set; } = string.Empty;
 
-    public bool GetKey(Key key) => held.Contains(key);
+    /// <summary>
+    /// The text field that holds the keyboard, if any: while one does, keys and the key axes read as untouched for
+    /// everything else, so typing a name never walks or jumps the player.
+    /// </summary>
+    public object? TextEntry { get; set; }
 
-    public bool GetKeyDown(Key key) => down.Contains(key);
+    public bool GetKey(Key key) => TextEntry is null && held.Contains(key);
 
-    public bool GetKeyUp(Key key) => up.Contains(key);
+    public bool GetKeyDown(Key key) => TextEntry is null && down.Contains(key);
+
+    public bool GetKeyUp(Key key) => TextEntry is null && up.Contains(key);
+
+    /// <summary>A key's down edge for the text field holding the keyboard (Backspace); false for anyone else.</summary>
+    public bool GetEditKeyDown(object textEntry, Key key) => ReferenceEquals(TextEntry, textEntry) && down.Contains(key);
 
     public float GetAxis(string name) => AxisLookup(name);
 
@@ -77,5 +86,5 @@ public sealed class InputState
         TypedText = string.Empty;
     }
 
-    private float Pair(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
+    private float Pair(Key a, Key b) => TextEntry is null && (held.Contains(a) || held.Contains(b)) ? 1f : 0f;
 }

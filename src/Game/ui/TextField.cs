@@ -7,7 +7,8 @@ namespace Campfire.Game.UI;
 /// <summary>
 /// A one-line text field: while focused it takes the typed characters up to its length limit, Backspace takes the
 /// last one away, and a caret blinks after the text (on real time, so it blinks while the game is frozen). Control
-/// characters are never taken. A tap on the field focuses it.
+/// characters are never taken. A tap on the field focuses it. While focused it holds the keyboard, so the keys
+/// it takes move nothing else.
 /// </summary>
 public sealed class TextField : Behaviour, IPointerClickHandler
 {
@@ -38,6 +39,7 @@ public sealed class TextField : Behaviour, IPointerClickHandler
     public void Focus()
     {
         Focused = true;
+        App.Current.Input.TextEntry = this;
         _caretShown = true;
         Refresh();
     }
@@ -45,6 +47,7 @@ public sealed class TextField : Behaviour, IPointerClickHandler
     public void Blur()
     {
         Focused = false;
+        ReleaseKeyboard();
         Refresh();
     }
 
@@ -56,7 +59,7 @@ public sealed class TextField : Behaviour, IPointerClickHandler
     {
         if (!Focused) return;
         var changed = false;
-        if (Input.GetKeyDown(Key.Backspace) && _text.Length > 0)
+        if (App.Current.Input.GetEditKeyDown(this, Key.Backspace) && _text.Length > 0)
         {
             _text = _text[..^(char.IsLowSurrogate(_text[^1]) && _text.Length > 1 ? 2 : 1)];
             changed = true;
@@ -76,6 +79,19 @@ public sealed class TextField : Behaviour, IPointerClickHandler
             _caretShown = caretShown;
             Refresh();
         }
+    }
+
+    protected override void OnDisable()
+    {
+        Focused = false;
+        ReleaseKeyboard();
+    }
+
+    protected override void OnDestroy() => ReleaseKeyboard();
+
+    private void ReleaseKeyboard()
+    {
+        if (App.HasCurrent && ReferenceEquals(App.Current.Input.TextEntry, this)) App.Current.Input.TextEntry = null;
     }
 
     private string Clean(string text)

@@ -30,6 +30,7 @@ public sealed class Kelvo_UIShop : BasePopup
     private Kelvo_TabButton? _curTab;
     private bool _ins;
     private bool _counting;
+    private Kelvo_TabButton? _pendingTab;
     private readonly Dictionary<Kelvo_TabButton, List<Kelvo_PackShop>> _packs = new();
 
     public Kelvo_TabButton? CurrentTab => _curTab;
@@ -76,17 +77,18 @@ public sealed class Kelvo_UIShop : BasePopup
         if (!_ins) BuildCards();
     }
 
+    /// <summary>Shows a tab; asked before the cards exist (the shop still waiting in the queue), it is shown once they are built.</summary>
     public void DisplayTab(PackType packType)
     {
-        switch (packType)
+        var tab = packType switch
         {
-            case PackType.Normal:
-                SelectTab(tabChange);
-                break;
-            case PackType.Ads:
-                SelectTab(tabFree);
-                break;
-        }
+            PackType.Normal => tabChange,
+            PackType.Ads => tabFree,
+            _ => null,
+        };
+        if (tab is null) return;
+        if (_ins) SelectTab(tab);
+        else _pendingTab = tab;
     }
 
     public void SelectTab(Kelvo_TabButton? tab)
@@ -168,6 +170,9 @@ public sealed class Kelvo_UIShop : BasePopup
         }
 
         ClearData();
+        if (_pendingTab is null) return;
+        SelectTab(_pendingTab);
+        _pendingTab = null;
     }
 
     private Kelvo_PackShop? Clone(Kelvo_PackShop? template, PackShop pack)

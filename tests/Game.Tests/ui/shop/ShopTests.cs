@@ -212,6 +212,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void AShopAskedForOnATabWhileAnotherPopupHoldsTheSlotOpensOnThatTabWhenItsTurnComes()
+    {
+        using var boot = StartPlay();
+        var ui = Kelvo_UIController.Instance!;
+        var settings = Kelvo_UIController.GetUI<Kelvo_UISetting>()!;
+        var shop = Kelvo_UIController.GetUI<Kelvo_UIShop>()!;
+        Kelvo_UIController.ShowUI<Kelvo_UISetting>();
+        Kelvo_UIShop.OpenOver(Kelvo_UIController.GetUI<Kelvo_UILanguage>(), PackType.Normal);
+        Assert.False(shop.isShow);
+
+        settings.Hide();
+        Assert.True(shop.isShow);
+        Assert.Same(shop, ui.CurrentPopup);
+        Assert.Same(shop.tabChange, shop.CurrentTab);
+        Assert.All(shop.Cards(shop.tabChange), c => Assert.True(c.GameObject.ActiveSelf));
+        Assert.All(shop.Cards(shop.tabFree), c => Assert.False(c.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void TheCountsAndTheCardsTextsFollowTheirChangesWhileShown()
     {
         using var boot = StartPlay();

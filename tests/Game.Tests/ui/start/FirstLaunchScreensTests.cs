@@ -53,6 +53,27 @@ public sealed class FirstLaunchScreensTests
         Assert.False(field.Focused);
     }
 
+    [Fact]
+    public void TheKeysTypedIntoTheNameMoveNothingElseUntilItCloses()
+    {
+        using var boot = new BootFixture();
+        boot.LaunchToGame();
+        Kelvo_UIController.GetUI<Kelvo_UILanguage>()!.Button_OK_Click();
+        var popup = Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()!;
+        boot.Host.PressKey(Key.W);
+        boot.Host.PressKey(Key.Space);
+        boot.Host.TypeText("w ");
+        boot.Host.Step();
+        Assert.Equal(0f, Input.GetAxisRaw("Vertical"));
+        Assert.False(Input.GetKeyDown(Key.Space));
+        Assert.Equal("w ", popup.EnteredName);
+
+        popup.okButton!.OnClick.Invoke();
+        boot.Host.Step();
+        Assert.Equal(1f, Input.GetAxisRaw("Vertical"));
+        Assert.True(Input.GetKey(Key.Space));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
