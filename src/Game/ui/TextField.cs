@@ -59,18 +59,19 @@ public sealed class TextField : Behaviour, IPointerClickHandler
     {
         if (!Focused) return;
         var changed = false;
-        if (App.Current.Input.GetEditKeyDown(this, Key.Backspace) && _text.Length > 0)
-        {
-            _text = _text[..^(char.IsLowSurrogate(_text[^1]) && _text.Length > 1 ? 2 : 1)];
-            changed = true;
-        }
-
         var typed = Input.TypedText;
         if (typed.Length > 0)
         {
             var next = Clean(_text + typed);
             changed |= next != _text;
             _text = next;
+        }
+
+        // A Backspace in the same frame as typed characters most likely came after them (a typo put right).
+        if (App.Current.Input.GetEditKeyDown(this, Key.Backspace) && _text.Length > 0)
+        {
+            _text = _text[..^(char.IsLowSurrogate(_text[^1]) && _text.Length > 1 ? 2 : 1)];
+            changed = true;
         }
 
         var caretShown = ((long)(Time.UnscaledTimePrecise / CaretBlinkSeconds) & 1) == 0;

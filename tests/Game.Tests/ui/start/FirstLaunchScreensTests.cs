@@ -32,6 +32,13 @@ public sealed class FirstLaunchScreensTests
         boot.Host.Step();
         Assert.Equal("  Mira ", field.Text);
 
+        // A slow frame sees a typo and its Backspace together.
+        boot.Host.TypeText("q");
+        boot.Host.PressKey(Key.Backspace);
+        boot.Host.Step();
+        boot.Host.ReleaseKey(Key.Backspace);
+        Assert.Equal("  Mira ", field.Text);
+
         var shown = new HashSet<string>();
         for (var i = 0; i < 90; i++)
         {
