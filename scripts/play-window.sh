@@ -90,7 +90,7 @@ echo "First launch: the language screen, then the name screen"
 start_game "$out/first-launch.log" dotnet "src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}"
 sleep 16
 shot 00-first-launch-language
-click 360 830
+click 360 1120
 sleep 2
 shot 01-first-launch-name
 click 360 830

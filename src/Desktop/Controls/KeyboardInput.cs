@@ -1,3 +1,4 @@
+using System.Text;
 using Campfire.Engine;
 using Raylib_cs;
 
@@ -6,7 +7,7 @@ namespace Campfire.Desktop.Controls;
 /// <summary>
 /// Reports every change of a mapped key to the engine's input, once per frame before the app steps. A key pressed
 /// and let go between two frames is never seen down; the window library's queue of pressed keys still names it,
-/// and it is reported as a press and a release in the same frame.
+/// and it is reported as a press and a release in the same frame. Typed characters go to the engine's text input.
 /// </summary>
 public sealed class KeyboardInput
 {
@@ -17,6 +18,11 @@ public sealed class KeyboardInput
     {
         pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressed.Add((KeyboardKey)key);
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(character)) input.TypeText(char.ConvertFromUtf32(character));
+        }
+
         for (var i = 0; i < held.Length; i++)
         {
             var (engineKey, physicalKey) = KeyboardMap.Pairs[i];
@@ -42,6 +48,10 @@ public sealed class KeyboardInput
     {
         pressed.Clear();
         while (Raylib.GetKeyPressed() != 0)
+        {
+        }
+
+        while (Raylib.GetCharPressed() != 0)
         {
         }
 

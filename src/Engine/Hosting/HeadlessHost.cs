@@ -76,6 +76,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleaseKey(Key key) => Input.SetKey(key, false);
 
+    /// <summary>Types characters, as a keyboard would; the next frame sees them.</summary>
+    public void TypeText(string text) => Input.TypeText(text);
+
     /// <summary>A finger touches the screen at a pixel position (bottom-left origin); it takes effect next frame.</summary>
     public void PressPointer(int pointerId, System.Numerics.Vector2 position) => Input.Pointers.Press(pointerId, position);
 

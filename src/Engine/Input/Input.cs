@@ -13,6 +13,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
+    /// <summary>The characters typed since the previous frame.</summary>
+    public static string TypedText => State.TypedText;
+
     public static float GetAxis(string name) => State.GetAxis(name);
 
     public static float GetAxisRaw(string name) => State.GetAxisRaw(name);

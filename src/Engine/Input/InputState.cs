@@ -10,6 +10,7 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> up = new();
     private readonly List<(Key Key, bool Pressed)> queued = new();
+    private readonly System.Text.StringBuilder typedQueue = new();
 
     public InputState() => AxisLookup = GetAxisRaw;
 
@@ -22,11 +23,26 @@ public sealed class InputState
     /// <summary>Reports a key change; it takes effect at the start of the next frame.</summary>
     public void SetKey(Key key, bool pressed) => queued.Add((key, pressed));
 
-    public bool GetKey(Key key) => held.Contains(key);
+    /// <summary>Reports characters typed (already in the keyboard's layout); they arrive with the next frame.</summary>
+    public void TypeText(string text) => typedQueue.Append(text);
 
-    public bool GetKeyDown(Key key) => down.Contains(key);
+    /// <summary>The characters typed since the previous frame, in order.</summary>
+    public string TypedText { get; private set; } = string.Empty;
 
-    public bool GetKeyUp(Key key) => up.Contains(key);
+    /// <summary>
+    /// The text field that holds the keyboard, if any: while one does, keys and the key axes read as untouched for
+    /// everything else, so typing a name never walks or jumps the player.
+    /// </summary>
+    public object? TextEntry { get; set; }
+
+    public bool GetKey(Key key) => TextEntry is null && held.Contains(key);
+
+    public bool GetKeyDown(Key key) => TextEntry is null && down.Contains(key);
+
+    public bool GetKeyUp(Key key) => TextEntry is null && up.Contains(key);
+
+    /// <summary>A key's down edge for the text field holding the keyboard (Backspace); false for anyone else.</summary>
+    public bool GetEditKeyDown(object textEntry, Key key) => ReferenceEquals(TextEntry, textEntry) && down.Contains(key);
 
     /// <summary>Any key is held or went down this frame.</summary>
     public bool AnyKey => held.Count > 0 || down.Count > 0;
@@ -62,13 +78,16 @@ public sealed class InputState
         }
 
         queued.Clear();
+        TypedText = typedQueue.ToString();
+        typedQueue.Clear();
     }
 
     internal void EndFrame()
     {
         down.Clear();
         up.Clear();
+        TypedText = string.Empty;
     }
 
-    private float Pair(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
+    private float Pair(Key a, Key b) => TextEntry is null && (held.Contains(a) || held.Contains(b)) ? 1f : 0f;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.UI;
 using Campfire.Game.Services;
+using Campfire.Game.UI;
 
 namespace Campfire.Game.Scenes;
 
@@ -18,8 +19,8 @@ public static class BootScreens
     /// <summary>The wipe's panels move by fixed distances; scaled up they clear a 720 x 1280 screen.</summary>
     public const float WipeScale = 1.2f;
 
-    public static readonly Color Night = new(0.07f, 0.09f, 0.14f);
-    public static readonly Color BarFrame = new(0.05f, 0.05f, 0.06f, 0.85f);
+    public static readonly Color Night = UiStyle.LoadingBackdrop;
+    public static readonly Color BarFrame = UiStyle.BarFrame;
 
     private static readonly Vector2 BarSize = new(420f, 34f);
 
@@ -34,6 +35,8 @@ public static class BootScreens
         init.loadingAoa = BuildAoaCover(root);
         BuildToasts(init, root);
         BuildConsentForm(boot);
+        // The store's own update flow, beside the game's forced-update screen.
+        boot.GameObject.AddComponent<ForceUpdate>();
     }
 
     private static GameObject BuildFirstLoading(InitGame init, RectTransform root)
@@ -104,7 +107,7 @@ public static class BootScreens
         var labels = new Label?[ToastSlots];
         for (var i = 0; i < ToastSlots; i++)
         {
-            var slot = ScreenKit.Box("Toast" + i, root, new Color(0f, 0f, 0f, 0.72f), new Vector2(0f, 330f - i * 92f), new Vector2(580f, 76f), 22f);
+            var slot = ScreenKit.Box("Toast" + i, root, UiStyle.ToastBacking, new Vector2(0f, 330f - i * 92f), new Vector2(580f, 76f), 22f);
             slot.RaycastTarget = false;
             labels[i] = ScreenKit.Text("Text", slot.RectTransform, string.Empty, 30f, Vector2.Zero, new Vector2(560f, 70f));
             slots[i] = slot.GameObject;
@@ -120,12 +123,12 @@ public static class BootScreens
         var canvas = ScreenKit.Canvas("ConsentCanvas", ConsentSortingOrder, boot);
         var form = canvas.GameObject.AddComponent<ConsentForm>();
         var panel = ScreenKit.Fill("ConsentForm", canvas.RectTransform);
-        ScreenKit.FillBox("Background", panel, ScreenKit.Dim);
-        var box = ScreenKit.Box("Panel", panel, ScreenKit.PanelColor, Vector2.Zero, new Vector2(620f, 640f), 28f).RectTransform;
+        ScreenKit.FillBox("Background", panel, UiStyle.Dim);
+        var box = ScreenKit.Box("Panel", panel, UiStyle.PopupPanel, Vector2.Zero, new Vector2(620f, 640f), UiStyle.RadiusPanel).RectTransform;
         ScreenKit.Text("Title", box, "consent_title", 48f, new Vector2(0f, 240f), new Vector2(560f, 80f));
         ScreenKit.Text("Body", box, "consent_text", 30f, new Vector2(0f, 40f), new Vector2(540f, 280f));
-        form.acceptButton = ScreenKit.Button("Accept", box, "consent_accept", ScreenKit.AccentColor, new Vector2(0f, -145f), new Vector2(420f, 90f));
-        form.declineButton = ScreenKit.Button("Decline", box, "consent_decline", ScreenKit.QuietColor, new Vector2(0f, -248f), new Vector2(420f, 80f));
+        form.acceptButton = ScreenKit.Button("Accept", box, "consent_accept", UiStyle.Ember, new Vector2(0f, -145f), new Vector2(420f, 90f));
+        form.declineButton = ScreenKit.Button("Decline", box, "consent_decline", UiStyle.Ash, new Vector2(0f, -248f), new Vector2(420f, 80f));
         form.panel = panel.GameObject;
     }
 
@@ -133,11 +136,11 @@ public static class BootScreens
     private static void AddCampfireArt(RectTransform screen)
     {
         var art = UIBuilder.CreateRect("Campfire", screen, new Vector2(0f, 40f), new Vector2(300f, 300f));
-        ScreenKit.Box("Glow", art, new Color(0.93f, 0.55f, 0.18f, 0.18f), new Vector2(0f, 10f), new Vector2(300f, 300f), 150f);
-        ScreenKit.Box("LogA", art, new Color(0.45f, 0.28f, 0.15f), new Vector2(0f, -95f), new Vector2(230f, 34f), 17f);
-        ScreenKit.Box("LogB", art, new Color(0.38f, 0.23f, 0.12f), new Vector2(0f, -70f), new Vector2(190f, 30f), 15f);
-        ScreenKit.Box("Flame", art, new Color(0.96f, 0.45f, 0.1f), new Vector2(0f, -5f), new Vector2(120f, 150f), 60f);
-        ScreenKit.Box("Core", art, new Color(1f, 0.82f, 0.32f), new Vector2(0f, -25f), new Vector2(64f, 90f), 32f);
+        ScreenKit.Box("Glow", art, UiStyle.FireGlow, new Vector2(0f, 10f), new Vector2(300f, 300f), 150f);
+        ScreenKit.Box("LogA", art, UiStyle.LogLight, new Vector2(0f, -95f), new Vector2(230f, 34f), 17f);
+        ScreenKit.Box("LogB", art, UiStyle.LogDark, new Vector2(0f, -70f), new Vector2(190f, 30f), 15f);
+        ScreenKit.Box("Flame", art, UiStyle.FuelFill, new Vector2(0f, -5f), new Vector2(120f, 150f), 60f);
+        ScreenKit.Box("Core", art, UiStyle.Gold, new Vector2(0f, -25f), new Vector2(64f, 90f), 32f);
     }
 
     /// <summary>A bar anchored at the bottom centre: its dark frame and the fill inside it.</summary>
@@ -145,7 +148,7 @@ public static class BootScreens
     {
         var frame = ScreenKit.Box("BarFrame", screen, BarFrame, position, BarSize + new Vector2(12f, 12f), 23f).RectTransform;
         frame.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        var fill = ScreenKit.Box("Bar", frame, ScreenKit.AccentColor, Vector2.Zero, BarSize, 17f);
+        var fill = ScreenKit.Box("Bar", frame, UiStyle.Ember, Vector2.Zero, BarSize, 17f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;

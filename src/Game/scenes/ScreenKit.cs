@@ -15,6 +15,9 @@ public static class ScreenKit
     public static readonly Color AccentColor = UiStyle.Ember;
     public static readonly Color QuietColor = UiStyle.Ash;
 
+    /// <summary>How far a popup's rows keep from its panel's sides.</summary>
+    public const float PanelInset = 40f;
+
     /// <summary>A screen-space canvas under <paramref name="parent"/> (or at the root) that fits the screen's aspect.</summary>
     public static Canvas Canvas(string name, int sortingOrder, Transform? parent)
     {
@@ -56,6 +59,7 @@ public static class ScreenKit
         label.RectTransform.AnchoredPosition = position;
         label.RectTransform.SizeDelta = size;
         label.AutoSize = true;
+        label.MinFontSize = Math.Min(UiStyle.FontMin, fontSize);
         if (term.Length > 0) label.GameObject.AddComponent<LocalizedLabel>().Term = term;
         return label;
     }
@@ -63,9 +67,9 @@ public static class ScreenKit
     /// <summary>A rounded button with a translated caption.</summary>
     public static ButtonEffect Button(string name, RectTransform parent, string term, Color color, Vector2 position, Vector2 size)
     {
-        var image = Box(name, parent, color, position, size, cornerRadius: 18f);
+        var image = Box(name, parent, color, position, size, cornerRadius: UiStyle.Radius);
         var button = image.GameObject.AddComponent<ButtonEffect>();
-        var caption = Text("Caption", image.RectTransform, term, 34f, Vector2.Zero, size);
+        var caption = Text("Caption", image.RectTransform, term, UiStyle.FontButton, Vector2.Zero, size);
         caption.RectTransform.Stretch(12f, 12f, 6f, 6f);
         return button;
     }
@@ -84,8 +88,8 @@ public static class ScreenKit
         var main = UIBuilder.CreateRect("Main", root);
         main.SizeDelta = panelSize;
         popup.main = main.GameObject.AddComponent<CanvasGroup>();
-        FillBox("Panel", main, PanelColor).CornerRadius = 28f;
-        Text("Title", main, titleTerm, 48f, new Vector2(0f, panelSize.Y / 2f - 70f), new Vector2(panelSize.X - 60f, 80f));
+        FillBox("Panel", main, PanelColor).CornerRadius = UiStyle.RadiusPanel;
+        Text("Title", main, titleTerm, UiStyle.FontTitle, new Vector2(0f, panelSize.Y / 2f - 70f), new Vector2(panelSize.X - 60f, 80f));
         content = main;
         root.GameObject.SetActive(false);
         return popup;
@@ -94,10 +98,12 @@ public static class ScreenKit
     /// <summary>A round close button in the panel's top right corner.</summary>
     public static ButtonEffect CloseButton(RectTransform panel)
     {
-        var corner = panel.SizeDelta / 2f - new Vector2(36f, 36f);
-        var button = Box("Close", panel, QuietColor, corner, new Vector2(64f, 64f), 32f).GameObject.AddComponent<ButtonEffect>();
+        var corner = panel.SizeDelta / 2f - new Vector2(UiStyle.CloseSize / 2f + 4f, UiStyle.CloseSize / 2f + 4f);
+        var button = Box("Close", panel, QuietColor, corner, new Vector2(UiStyle.CloseSize, UiStyle.CloseSize), UiStyle.CloseSize / 2f).GameObject.AddComponent<ButtonEffect>();
         var cross = UIBuilder.CreateLabel("Cross", button.RectTransform, "×", 44f);
         cross.Color = TextColor;
+        cross.AutoSize = true;
+        cross.MinFontSize = UiStyle.FontMin;
         cross.RectTransform.Stretch();
         return button;
     }

@@ -1,5 +1,5 @@
-using Campfire.Game.Foundations;
 using Campfire.Game.Services;
+using Campfire.Platform.Store;
 
 namespace Campfire.Game.UI;
 
@@ -18,7 +18,7 @@ public sealed class Kelvo_UIForceUpdate : BasePopup
         buttonForce?.OnClick.AddListener(OpenStore);
     }
 
-    public void OpenStore() => DebugLogger.Log(this, "Open " + StoreAddress);
+    public void OpenStore() => StoreServices.Current.Links.OpenUrl(StoreAddress);
 
     public override void ShowMRec()
     {

@@ -3,13 +3,24 @@ using Campfire.Game.World;
 
 namespace Campfire.Game.UI;
 
-/// <summary>The first launch's name popup; closing it, by any way, stores a non-empty name and starts the game.</summary>
+/// <summary>
+/// The first launch's name popup. Closing it, by any way, stores the typed name (trimmed) when it is not empty and
+/// starts the game; an empty field keeps the stored name.
+/// </summary>
 public sealed class Kelvo_UINamePlayer : BasePopup
 {
+    public TextField? inputFieldName;
     public ButtonEffect? okButton;
 
     /// <summary>The name typed so far (the input field's text).</summary>
-    public string EnteredName { get; set; } = string.Empty;
+    public string EnteredName
+    {
+        get => inputFieldName?.Text ?? string.Empty;
+        set
+        {
+            if (inputFieldName is not null) inputFieldName.Text = value;
+        }
+    }
 
     public override void InitialiseUI()
     {
@@ -17,9 +28,19 @@ public sealed class Kelvo_UINamePlayer : BasePopup
         okButton?.OnClick.AddListener(Hide);
     }
 
+    public override void Show()
+    {
+        base.Show();
+        if (inputFieldName is null) return;
+        inputFieldName.Text = string.Empty;
+        inputFieldName.Focus();
+    }
+
     public override void Hide()
     {
-        if (!string.IsNullOrEmpty(EnteredName)) DataManager.UserName = EnteredName;
+        var name = EnteredName.Trim();
+        if (name.Length > 0) DataManager.UserName = name;
+        inputFieldName?.Blur();
         base.Hide();
         Kelvo_GameController.Instance?.StartGame();
     }

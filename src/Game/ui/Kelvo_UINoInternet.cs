@@ -2,6 +2,7 @@ using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Services;
 using Campfire.Platform;
+using Campfire.Platform.Store;
 
 namespace Campfire.Game.UI;
 
@@ -11,6 +12,8 @@ namespace Campfire.Game.UI;
 /// </summary>
 public sealed class Kelvo_UINoInternet : BasePopup
 {
+    public const string WifiSettings = "android.settings.WIFI_SETTINGS";
+
     public ButtonEffect? btnWifi;
 
     private bool _closingForConnection;
@@ -38,7 +41,7 @@ public sealed class Kelvo_UINoInternet : BasePopup
     public void OpenWifi()
     {
         isShow = false;
-        DebugLogger.Log(this, "Open android.settings.WIFI_SETTINGS");
+        StoreServices.Current.Links.StartActivity(WifiSettings);
     }
 
     public override void ShowMRec()

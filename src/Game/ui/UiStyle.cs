@@ -29,6 +29,20 @@ public static class UiStyle
     /// <summary>Full-screen menu backdrop (main menu, loading).</summary>
     public static readonly Color Night = new(0.07f, 0.09f, 0.14f, 0.85f);
 
+    /// <summary>The loading screens' opaque night sky.</summary>
+    public static readonly Color LoadingBackdrop = new(0.07f, 0.09f, 0.14f, 1f);
+
+    /// <summary>The dark frame around a progress bar.</summary>
+    public static readonly Color BarFrame = new(0.05f, 0.05f, 0.06f, 0.85f);
+
+    /// <summary>Behind the boot's short toasts.</summary>
+    public static readonly Color ToastBacking = new(0f, 0f, 0f, 0.72f);
+
+    /// <summary>The loading screens' campfire: its glow and its two logs (the flame is <see cref="FuelFill"/>, its core <see cref="Gold"/>).</summary>
+    public static readonly Color FireGlow = new(0.93f, 0.55f, 0.18f, 0.18f);
+    public static readonly Color LogLight = new(0.45f, 0.28f, 0.15f, 1f);
+    public static readonly Color LogDark = new(0.38f, 0.23f, 0.12f, 1f);
+
     // Foregrounds.
     /// <summary>Cream: all body text and captions.</summary>
     public static readonly Color Text = new(0.98f, 0.94f, 0.86f, 1f);
