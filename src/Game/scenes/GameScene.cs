@@ -36,6 +36,7 @@ public static class GameScene
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
         Enemies.EnemiesBuilder.Build(game);
         game.uiController = GameScreens.Build();
+        CraftScreenBuilder.Build(game, content);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
     }
@@ -63,6 +64,7 @@ public static class GameScene
         pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
         var camp = CampBuilder.Build(content, built.Map.Transform, built.Layout, built.World);
+        CraftingTableBuilder.Build(built.Map.Transform, built.Layout, content.Models, built.World);
         game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));
         return world;
     }
