@@ -1,4 +1,5 @@
 using Campfire.Desktop.Launch;
+using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop;
 
@@ -20,6 +21,12 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
+            return ExitCodes.BadArguments;
+        }
+
+        if (GameScenes.Refusal(options.Extra) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
             return ExitCodes.BadArguments;
         }
 

@@ -43,6 +43,25 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void An_unknown_scene_is_refused_with_the_names_of_the_scenes_before_any_window_opens()
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(ExitCodes.BadArguments, Program.Main(new[] { "--scene", "forest" }));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Equal(GameScenes.Refusal(new Dictionary<string, string> { ["scene"] = "forest" }), error.ToString().Trim());
+        Assert.False(App.HasCurrent, "The refused launch made an app");
+    }
+
+    [Fact]
     public void The_game_saves_a_portrait_screenshot_of_the_scene_and_exits()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;

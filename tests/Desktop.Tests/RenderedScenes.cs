@@ -1,6 +1,7 @@
 using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
+using Campfire.Game.DevTools;
 using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop.Tests;

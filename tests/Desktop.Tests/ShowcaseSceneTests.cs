@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Game.DevTools;
 using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop.Tests;

@@ -49,9 +49,23 @@ public sealed partial class Kelvo_PlayerBehavior
         if (_tools.TryGetValue(type, out var tool) && EngineObject.IsAlive(tool)) tool.CalculatorInformation();
     }
 
+    /// <summary>Shows or hides the player's light (the flashlight's spot).</summary>
+    public void ActiveLight(bool active) => playerGraphic?.ActiveLight(active);
+
+    /// <summary>
+    /// The battery refill: the flashlight made for this scene fills up; before one is made the saved battery is
+    /// filled, so that the refill is not lost.
+    /// </summary>
+    public void RestoreLight()
+    {
+        if (_tools.TryGetValue(ToolType.Flashlight, out var tool) && EngineObject.IsAlive(tool) && tool is IBatteryLight light) light.RestoreBattery();
+        else DataManager.UserBattery = IBatteryLight.FullBattery;
+    }
+
     /// <summary>Where a tool of a hold point sits; with none the error is logged and the tool goes to the scene root.</summary>
     public Transform? GetPosHold(LocalPeople localPeople)
     {
+        if (playerGraphic is not null) return playerGraphic.GetPosHold(localPeople);
         var point = InteractionLinks.HoldPoints?.Invoke(localPeople);
         if (point is not null && !point.IsDestroyed) return point;
         DebugLogger.LogError("null transform local people " + localPeople);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
+using Campfire.Engine.Effects;
 using Campfire.Engine.Physics;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
@@ -28,6 +29,15 @@ public sealed partial class Kelvo_PlayerBehavior
     public Rigidbody? rigidHold;
 
     public Kelvo_PlayerRsNodeTrigger? rsNodeTrigger;
+
+    /// <summary>The body rigs with their hold points.</summary>
+    public Kelvo_PlayerGraphic? playerGraphic;
+
+    /// <summary>The floating popups of gains and losses over the player.</summary>
+    public Kelvo_PlayerNotify? playerNotify;
+
+    /// <summary>The burst of a reward.</summary>
+    public ParticleSystem? parCongratulation;
 
     private readonly List<Kelvo_BaseResource> _resourceObjsInRange = new();
     private Kelvo_BaseResource? _curRsInRange;
@@ -158,6 +168,10 @@ public sealed partial class Kelvo_PlayerBehavior
 
     /// <summary>The floating popup of a gain or loss over the player.</summary>
     public void NotifyRs(ToolType type, int amount) => InteractionLinks.Live(InteractionLinks.ItemNotice)?.DisplayNoti(type, amount);
+
+    /// <summary>The popup of a crafting material the crusher made.</summary>
+    public void NotifyRsCraft(ResourceType type, int amount) =>
+        InteractionLinks.Live(InteractionLinks.ItemNotice)?.DisplayNoti(ResourceLinks.GameData?.GetDataUIResourceCraft(type).sprite.ToSprite(), amount);
 
     private void InitialiseInteraction()
     {

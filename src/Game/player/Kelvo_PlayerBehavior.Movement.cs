@@ -41,6 +41,9 @@ public sealed partial class Kelvo_PlayerBehavior
 
     private void ReviveMovement() => playerStateMachine?.Revive();
 
+    /// <summary>Every load starts walking: the movement states, climbing included, take the data's walking speed.</summary>
+    private void StartWalking() => SetSprint(false);
+
     private void SetMovementSpeed(int speed) => playerStateMachine?.StateController?.SetSpeed(speed);
 
     private void UpdateFootsteps()

@@ -72,6 +72,7 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         InitialiseMovement();
         _isRunning = false;
         InitialiseInteraction();
+        playerGraphic?.Initialise(this);
 
         _initData = LoadPlayerData();
         if (DataManager.UserHungry < 0)
@@ -95,13 +96,19 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
 
         _isDead = false;
         SubscribeToolEvents();
+        playerNotify?.Init();
         HookMovementDeath();
+        StartWalking();
         _inited = true;
         ChangeSkinPlayer(PrefData.SkinIndex);
     }
 
-    /// <summary>Puts on a skin. Only the default rig exists yet, so this records the choice.</summary>
-    public void ChangeSkinPlayer(int skinId) => idSkin = skinId;
+    /// <summary>Puts on a skin: 0 is the default rig.</summary>
+    public void ChangeSkinPlayer(int skinId)
+    {
+        idSkin = skinId;
+        playerGraphic?.ChangeSkin(skinId);
+    }
 
     /// <summary>Receiver of an animation event; does nothing.</summary>
     public void EffectAttack()
@@ -111,7 +118,12 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
     /// <summary>Dawn's weather for the new day log, shown around the player.</summary>
     public void ChangeWeather(int day) => GetComponentInChildren<Kelvo_Weather>(includeInactive: true)?.ChangeWeather(day);
 
-    public void PlayParCongratulation() => PlayerLinks.CurrentSounds.PlayCongratulation();
+    /// <summary>The cheer of a reward: chests, rescued children, refills and shop packs.</summary>
+    public void PlayParCongratulation()
+    {
+        parCongratulation?.Play();
+        PlayerLinks.CurrentSounds.PlayCongratulation();
+    }
 
     protected override void Update()
     {

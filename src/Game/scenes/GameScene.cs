@@ -1,6 +1,5 @@
 using System.Numerics;
 using Campfire.Engine;
-using Campfire.Engine.CameraRig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
@@ -16,6 +15,9 @@ public static class GameScene
 {
     public const int BuildIndex = 1;
     public const string Name = "Game";
+
+    /// <summary>The launch option that fixes the forest's draws.</summary>
+    public const string SeedOption = "seed";
 
     public static void Register(App app) => app.Scenes.Register(BuildIndex, Name, Build);
 
@@ -36,9 +38,20 @@ public static class GameScene
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
         Enemies.EnemiesBuilder.Build(game);
         game.uiController = GameScreens.Build();
+        SurvivalBuilder.Add(game);
         CraftScreenBuilder.Build(game, content);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
+        AddTouchControls(game.uiController, game.worldController.playerBehavior!);
+    }
+
+    /// <summary>The joystick and the camera drag area under every screen of the game canvas; the joystick drives the player.</summary>
+    private static void AddTouchControls(Kelvo_UIController screens, Kelvo_PlayerBehavior player)
+    {
+        var canvas = screens.GetComponent<Engine.UI.RectTransform>()!;
+        var controls = TouchControlsBuilder.Create(canvas);
+        screens.camTouchController = controls.CameraArea;
+        if (player.playerVorixBrain is Player.Movement.PlayerVorixBrain brain) brain.m_joystick = controls.Joystick;
     }
 
     private static Kelvo_CameraController AddCamera()
@@ -54,10 +67,11 @@ public static class GameScene
         var world = worldObject.AddComponent<Kelvo_WorldController>();
         world.playerBehavior = PlayerBuilder.Create(Vector3.Zero, cameras.Transform);
         PlayerInteractionBuilder.Add(world.playerBehavior);
-        cameras.virtualCam = AddFollowCamera(world.playerBehavior.Transform);
+        cameras.virtualCam = GameCamera.Follow(world.playerBehavior.Transform).GameObject;
 
         var built = WorldScene.Build(content.GameData.EnvironmentData, weatherCarrier: world.playerBehavior.Transform);
         world.worldBehavior = built.World;
+        if (ForestSeed() is { } seed) built.World.Random = new Random(seed);
         world.environmentController = built.Environment;
         world.directLight = built.Sun;
         WorldLinks.Weather = built.Weather;
@@ -69,6 +83,16 @@ public static class GameScene
         return world;
     }
 
+    /// <summary>
+    /// The launch option "seed" fixes the forest's draws, so a recorded walk through the window meets the same trees
+    /// every time; without it every load grows a new forest.
+    /// </summary>
+    private static int? ForestSeed() =>
+        App.Current.Settings.Options.TryGetValue(SeedOption, out var text) &&
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : null;
+
     /// <summary>The HUD's day and night clock under the day counter; it shows once a sun dial stands.</summary>
     private static void AddDayClock(Kelvo_UIGame? hud)
     {
@@ -77,19 +101,5 @@ public static class GameScene
         var clock = DayClockBuilder.Build(rect, new Vector2(0f, -160f));
         clock.Initialise();
         hud.uiTimeDay = clock.GameObject;
-    }
-
-    /// <summary>The virtual camera behind the player; it drives the main camera while it is active.</summary>
-    private static GameObject AddFollowCamera(Transform player)
-    {
-        var virtualCam = new GameObject("VirtualCamera");
-        var follow = virtualCam.AddComponent<ThirdPersonCamera>();
-        follow.Target = player;
-        follow.Distance = PlayerShowcase.CameraDistance;
-        follow.Height = PlayerShowcase.CameraHeight;
-        follow.Pitch = PlayerShowcase.CameraPitch;
-        follow.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
-        follow.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
-        return virtualCam;
     }
 }

@@ -1,13 +1,15 @@
 using Campfire.Engine;
-using Campfire.Game.Player;
-using Campfire.Game.UI;
-using Campfire.Game.World;
+using Campfire.Engine.Logging;
+using Campfire.Game.DevTools;
 
 namespace Campfire.Game.Scenes;
 
 /// <summary>Registers every scene of the game by build index: the boot scene opens first and loads the game scene.</summary>
 public static class GameScenes
 {
+    /// <summary>The launch option that opens a developer scene alone, in place of the boot.</summary>
+    public const string SceneOption = "scene";
+
     /// <summary>Scenes that "--scene NAME" opens alone, in place of the boot, to look at one part of the game.</summary>
     private static readonly (string Name, Action<Scene> Build)[] Showcases =
     {
@@ -18,21 +20,47 @@ public static class GameScenes
         (Enemies.EnemyShowcase.Name, Enemies.EnemyShowcase.Build),
     };
 
-    public static void Register(App app)
+    /// <summary>The names "--scene" accepts.</summary>
+    public static IReadOnlyList<string> ShowcaseNames { get; } = Showcases.Select(s => s.Name).ToArray();
+
+    /// <summary>Why these launch options cannot start: a scene option that names no scene. None when they can.</summary>
+    public static string? Refusal(IReadOnlyDictionary<string, string> options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (!options.TryGetValue(SceneOption, out var scene) || Find(scene) is not null) return null;
+        return $"Unknown scene \"{scene}\"; the scenes are: {string.Join(", ", ShowcaseNames)}";
+    }
+
+    /// <summary>Registers the scenes the options ask for; registers none and logs why when they name no scene.</summary>
+    public static bool Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        if (app.Settings.Options.TryGetValue("scene", out var scene))
+        if (Refusal(app.Settings.Options) is { } refusal)
         {
-            foreach (var (name, build) in Showcases)
-            {
-                if (!string.Equals(scene, name, StringComparison.OrdinalIgnoreCase)) continue;
-                app.Scenes.Register(BootScene.BuildIndex, name, build);
-                return;
-            }
+            Log.Error(refusal);
+            return false;
+        }
+
+        if (app.Settings.Options.TryGetValue(SceneOption, out var scene))
+        {
+            var (name, build) = Find(scene)!.Value;
+            app.Scenes.Register(BootScene.BuildIndex, name, build);
+            return true;
         }
 
         BootScene.Register(app);
         GameScene.Register(app);
         ShowcaseScene.Register(app);
+        return true;
+    }
+
+    private static (string Name, Action<Scene> Build)? Find(string scene)
+    {
+        foreach (var showcase in Showcases)
+        {
+            if (string.Equals(scene, showcase.Name, StringComparison.OrdinalIgnoreCase)) return showcase;
+        }
+
+        return null;
     }
 }

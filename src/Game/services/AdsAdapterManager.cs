@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Services;
 
@@ -10,7 +11,11 @@ namespace Campfire.Game.Services;
 /// </summary>
 public partial class AdsAdapterManager : Behaviour
 {
+    /// <summary>Seconds within which a second rewarded request is ignored.</summary>
+    public const double RewardGapSeconds = 1;
+
     private static AdsAdapterManager? _instance;
+    private double _lastTimeShowRw = double.NegativeInfinity;
 
     /// <summary>The mediation adapter; absent until the ads layer makes it.</summary>
     public MediationAdapter? adapter;
@@ -40,6 +45,33 @@ public partial class AdsAdapterManager : Behaviour
 
     public virtual void HideMRec()
     {
+    }
+
+    /// <summary>
+    /// Asks for a rewarded ad; the caller grants its reward only in <paramref name="onRwComplete"/>. With ads off
+    /// for development the reward comes at once; with the remote ads switch off the player is told there are no
+    /// ads; a second request within a second is ignored. No adapter shows rewarded ads yet, so every other request
+    /// is answered "no ad ready": the failure runs and the player is told.
+    /// </summary>
+    public virtual void ShowReward(string level, Where where, Action onRwComplete, Action? onRwFail)
+    {
+        if (!DataManager.ShowAds)
+        {
+            onRwComplete();
+            return;
+        }
+
+        if (!PrefData.ads_on_off)
+        {
+            Consts.NotiNoRwAds();
+            return;
+        }
+
+        var now = Time.UnscaledTimePrecise;
+        if (now - _lastTimeShowRw < RewardGapSeconds) return;
+        _lastTimeShowRw = now;
+        onRwFail?.Invoke();
+        Consts.NotiRwAdsFail();
     }
 
     public virtual void ShowInterstitial(string level, Where where, string log, bool immediately, Action? onInterComplete, Action? onInterFail)

@@ -16,6 +16,9 @@ public sealed class Kelvo_UIController : Behaviour
     public Kelvo_UIForceUpdate? uiForceUpdate;
     public Kelvo_UIGame? uiGame;
     public Kelvo_UINotify? uiNotify;
+
+    /// <summary>The camera drag area over the play view; the settings give it the saved sensitivity.</summary>
+    public Kelvo_CameraTouchController? camTouchController;
     public List<BaseUI?> uis = new();
 
     private readonly Queue<BaseUI> _uiShow = new();

@@ -21,13 +21,17 @@ public static class TouchControlsBuilder
     public static TouchControls Create(RectTransform parent)
     {
         var joystickArea = Half(parent, "JoystickArea", left: true);
-        var ring = UIBuilder.CreateImage("Ring", joystickArea, RingColor).RectTransform;
+        var ringImage = UIBuilder.CreateImage("Ring", joystickArea, RingColor);
+        ringImage.CornerRadius = RingSize / 2f;
+        var ring = ringImage.RectTransform;
         ring.AnchorMin = ring.AnchorMax = Vector2.Zero;
         ring.SizeDelta = new Vector2(RingSize, RingSize);
-        ring.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var handle = UIBuilder.CreateImage("Handle", ring, HandleColor).RectTransform;
+        ringImage.RaycastTarget = false;
+        var handleImage = UIBuilder.CreateImage("Handle", ring, HandleColor);
+        handleImage.CornerRadius = HandleSize / 2f;
+        var handle = handleImage.RectTransform;
         handle.SizeDelta = new Vector2(HandleSize, HandleSize);
-        handle.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        handleImage.RaycastTarget = false;
         var joystick = joystickArea.GameObject.AddComponent<Kelvo_Joystick>();
         joystick.Background = ring;
         joystick.Handle = handle;

@@ -1,6 +1,7 @@
 using Campfire.Desktop.Ui;
 using Campfire.Engine;
 using Campfire.Engine.UI;
+using Campfire.Game.DevTools;
 using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop.Tests.Ui;

@@ -3,6 +3,7 @@ using Campfire.Desktop.Ui;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
 using Campfire.Engine.UI;
+using Campfire.Game.DevTools;
 using Campfire.Game.Scenes;
 using Xunit.Abstractions;
 

@@ -1,6 +1,7 @@
 using Campfire.Engine;
 using Campfire.Engine.Logging;
 using Campfire.Engine.Storage;
+using Campfire.Game.DevTools;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.Tests.Boot;

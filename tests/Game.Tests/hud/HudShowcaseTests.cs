@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Game.DevTools;
 using Campfire.Game.Foundations;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;

@@ -82,6 +82,8 @@ internal sealed class PlayRecorder : IBootComponent, IClickPrompt, IToolStands, 
 
     public void DisplayNoti(ToolType toolType, int amount) => Popups.Add((toolType, amount));
 
+    public void DisplayNoti(Campfire.Engine.UI.Sprite? sprite, int amount) => Calls.Add($"Popup {sprite?.Name} {amount}");
+
     /// <summary>The pending rewarded ad is watched to its end.</summary>
     public void CompleteReward()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.CameraRig;
+using Campfire.Game.DevTools;
 using Campfire.Game.Player;
 using Campfire.Game.Scenes;
 using Campfire.Game.Tests.Foundations.Data;

@@ -1,3 +1,4 @@
+using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Player;
@@ -6,4 +7,7 @@ namespace Campfire.Game.Player;
 public interface IItemNotice
 {
     void DisplayNoti(ToolType toolType, int amount);
+
+    /// <summary>A popup with an icon of its own (the crusher's planks and screws).</summary>
+    void DisplayNoti(Sprite? sprite, int amount);
 }

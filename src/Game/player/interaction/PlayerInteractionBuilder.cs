@@ -9,7 +9,8 @@ namespace Campfire.Game.Player;
 /// <summary>
 /// Adds the player's interaction to a body that <see cref="PlayerBuilder"/> made: the reach trigger in front of
 /// the feet, the relay of the swing's hit event beside the animator (with the hit event in the swing clips), and
-/// the hand that holds the tools at the end of the figure's right arm.
+/// the hand that holds the tools at the end of the figure's right arm, and the companions of
+/// <see cref="PlayerCompanionsBuilder"/>.
 /// </summary>
 public static class PlayerInteractionBuilder
 {
@@ -42,6 +43,7 @@ public static class PlayerInteractionBuilder
         hand.LocalPosition = HandOffset;
         hand.LocalEulerAngles = HandAngles;
         InteractionLinks.HoldPoints = point => point is LocalPeople.HandRight or LocalPeople.HandLeft && !hand.IsDestroyed ? hand : null;
+        PlayerCompanionsBuilder.Add(player, hand);
         return hand;
     }
 }

@@ -50,7 +50,7 @@ public abstract class ToolBehavior : Behaviour, IUIFunction, IHeldTool
     {
         _level = DataManager.GetUserTool(_toolType);
         _damage = (_curData?.damage ?? 0) * (_level + 1);
-        var template = ResourceLinks.GameData?.ToolData.ModelInLevel(_toolType, _level);
+        var template = ResourceLinks.GameData?.ToolData.ModelInLevel(_toolType, ModelLevel);
         if (template?.Model is null) return;
         if (model is not null) Destroy(model);
         model = template.Instantiate(modelParent ?? Transform);
@@ -58,6 +58,9 @@ public abstract class ToolBehavior : Behaviour, IUIFunction, IHeldTool
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
     }
+
+    /// <summary>Which of the data's level models the tool shows.</summary>
+    protected virtual int ModelLevel => _level;
 
     public virtual void OnToolEnabled()
     {

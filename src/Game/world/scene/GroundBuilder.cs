@@ -16,6 +16,7 @@ public static class GroundBuilder
 
     public static GameObject Build(DEV_Grid grid, ModelLibrary models, Transform? parent)
     {
+        Player.InteractionLayers.Define();
         var root = parent is null ? new GameObject("Ground") : GameObject.CreateChild("Ground", parent);
         var floorBase = WorldModels.BuildUnder(models, WorldModels.GroundModel(DEV_Grid.CellType.None), root.Transform);
         floorBase.Transform.LocalScale = new Vector3(BaseSize, 1f, BaseSize);
@@ -44,6 +45,7 @@ public static class GroundBuilder
         var centre = first + new Vector3((length - 1) * Kelvo_WorldBehavior.CellSpacing / 2f, 0f, 0f);
         var tile = WorldModels.BuildUnder(models, WorldModels.GroundModel(type), parent);
         tile.Name = $"{type} {floor}-{row}-{col}";
+        tile.Layer = Player.InteractionLayers.Ground;
         tile.Transform.LocalPosition = centre;
         tile.Transform.LocalScale = new Vector3(length * Kelvo_WorldBehavior.CellSpacing, 1f, Kelvo_WorldBehavior.CellSpacing);
         var solid = tile.AddComponent<BoxCollider>();

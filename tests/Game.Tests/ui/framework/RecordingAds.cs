@@ -19,6 +19,33 @@ public sealed class RecordingAds : AdsAdapterManager
 
     public override void HideMRec() => Requests.Add("HideMRec");
 
+    /// <summary>The rewarded requests by placement; each waits to be watched to its end or to fail.</summary>
+    public List<Where> Rewarded { get; } = new();
+
+    private (Action Complete, Action? Fail)? _pendingReward;
+
+    public override void ShowReward(string level, Where where, Action onRwComplete, Action? onRwFail)
+    {
+        Rewarded.Add(where);
+        _pendingReward = (onRwComplete, onRwFail);
+    }
+
+    /// <summary>The pending rewarded ad is watched to its end.</summary>
+    public void CompleteReward()
+    {
+        var pending = _pendingReward;
+        _pendingReward = null;
+        pending?.Complete();
+    }
+
+    /// <summary>The pending rewarded ad cannot be shown.</summary>
+    public void FailReward()
+    {
+        var pending = _pendingReward;
+        _pendingReward = null;
+        pending?.Fail?.Invoke();
+    }
+
     public override void ShowInterstitial(string level, Where where, string log, bool immediately, Action? onInterComplete, Action? onInterFail)
     {
         Requests.Add("ShowInterstitial");

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Campfire.Engine;
-using Campfire.Engine.CameraRig;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.UI;
 using Campfire.Game.World;
 
-namespace Campfire.Game.UI;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A scene to see the HUD at work in the world: the map and its forest with working trees, the player with its
@@ -61,13 +61,7 @@ public static class HudShowcase
 
         var spawn = built.World.SpawnPoint?.Position ?? Vector3.Zero;
         player.SetPosition(spawn + new Vector3(0f, 0.05f, 0f));
-        var rig = new GameObject("Player Camera").AddComponent<ThirdPersonCamera>();
-        rig.Target = player.Transform;
-        rig.Distance = PlayerShowcase.CameraDistance;
-        rig.Height = PlayerShowcase.CameraHeight;
-        rig.Pitch = PlayerShowcase.CameraPitch;
-        rig.HorizontalSpeed = PlayerShowcase.CameraTurnSpeed;
-        rig.VerticalSpeed = PlayerShowcase.CameraTurnSpeed * 0.6f;
+        var rig = GameCamera.Follow(player.Transform);
 
         var touch = UIBuilder.CreateCanvas("Touch");
         var controls = TouchControlsBuilder.Create(touch.RectTransform);

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Campfire.Engine;
-using Campfire.Engine.CameraRig;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
+using Campfire.Game.Player;
 using Campfire.Game.UI;
 using Campfire.Game.World;
 
-namespace Campfire.Game.Player;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A scene to see the player in the world: the map and its forest, the player at the spawn point with the
@@ -18,13 +18,6 @@ namespace Campfire.Game.Player;
 public static class PlayerShowcase
 {
     public const string Name = "player";
-
-    public const float CameraDistance = 5.5f;
-    public const float CameraHeight = 1.7f;
-    public const float CameraPitch = 12f;
-
-    /// <summary>Degrees of turn per unit of the drag axis, for the saved sensitivity's scale (0.03 a pixel).</summary>
-    public const float CameraTurnSpeed = 10f;
 
     public const float WalkDistance = 18f;
 
@@ -59,17 +52,11 @@ public static class PlayerShowcase
 
         var spawn = built.World.SpawnPoint?.Position ?? Vector3.Zero;
         player.SetPosition(spawn + new Vector3(0f, 0.05f, 0f));
-        var rig = new GameObject("Player Camera").AddComponent<ThirdPersonCamera>();
-        rig.Target = player.Transform;
-        rig.Distance = CameraDistance;
-        rig.Height = CameraHeight;
-        rig.Pitch = CameraPitch;
-        rig.HorizontalSpeed = CameraTurnSpeed;
-        rig.VerticalSpeed = CameraTurnSpeed * 0.6f;
+        var rig = GameCamera.Follow(player.Transform);
 
         var canvas = UIBuilder.CreateCanvas("Touch");
         var controls = TouchControlsBuilder.Create(canvas.RectTransform);
-        ((Movement.PlayerVorixBrain)player.playerVorixBrain!).m_joystick = controls.Joystick;
+        ((Player.Movement.PlayerVorixBrain)player.playerVorixBrain!).m_joystick = controls.Joystick;
 
         player.Initialise();
         player.SetSprint(false);

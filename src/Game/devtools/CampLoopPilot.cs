@@ -3,8 +3,9 @@ using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
+using Campfire.Game.World;
 
-namespace Campfire.Game.World;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A scripted player for long runs of the real game scene (tests, and the camp playthrough in the window). It takes the axe from the bar, steps up to the nearest

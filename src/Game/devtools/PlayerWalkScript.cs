@@ -2,8 +2,9 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.CameraRig;
 using Campfire.Engine.Logging;
+using Campfire.Game.Player;
 
-namespace Campfire.Game.Player;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// Walks the player to a point by pressing the keys a person would: the camera is turned to look at the point,

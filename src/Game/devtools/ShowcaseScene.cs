@@ -1,7 +1,8 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Game.Scenes;
 
-namespace Campfire.Game.Scenes;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A small world of primitives for checking the renderer: a clearing with a campfire, pines and broadleaf trees

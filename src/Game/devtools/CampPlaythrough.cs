@@ -5,8 +5,9 @@ using Campfire.Engine.Logging;
 using Campfire.Game.Foundations;
 using Campfire.Game.Scenes;
 using Campfire.Game.UI;
+using Campfire.Game.World;
 
-namespace Campfire.Game.World;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// The camp's loop played by itself, to watch it in the window ("--scene camp"): the game starts as usual from the

@@ -5,9 +5,10 @@ using Campfire.Engine.Logging;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.UI;
 using Campfire.Game.World;
 
-namespace Campfire.Game.UI;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// Plays a few minutes' work the way a person would: walks to the nearest standing tree (W held, the camera

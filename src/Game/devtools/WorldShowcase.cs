@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
+using Campfire.Game.World;
 
-namespace Campfire.Game.World;
+namespace Campfire.Game.DevTools;
 
 /// <summary>
 /// A scene to look at the world alone: the map, its forest, ground, sky, fog, sun and weather with the day and

@@ -1,0 +1,283 @@
+using System.Globalization;
+using System.Numerics;
+using Campfire.Engine;
+using Campfire.Engine.CameraRig;
+using Campfire.Engine.Storage;
+using Campfire.Engine.UI;
+using Campfire.Game.Foundations;
+using Campfire.Game.Player;
+using Campfire.Game.Scenes;
+using Campfire.Game.Services;
+using Campfire.Game.Tests.Boot;
+using Campfire.Game.UI;
+using Campfire.Game.World;
+
+namespace Campfire.Game.Tests.Play;
+
+/// <summary>
+/// The real game as a person meets it on a second launch: the boot scene, then the game scene the boot loads,
+/// with consent given and the first launch's screens already passed (a first launch is played through its
+/// language and name screens on the same store, then the game is launched again). Everything the player does
+/// goes through the headless host's keys and fingers; the properties only read the game's state to check it.
+/// </summary>
+public sealed class RealGame : IDisposable
+{
+    /// <summary>Finger ids, apart from the mouse (pointer 0), so two fingers can act at once.</summary>
+    public const int LeftFinger = 1;
+    public const int RightFinger = 2;
+
+    /// <summary>A remote configuration without easy mode: the held tool is used and items are taken only at a tap.</summary>
+    public const string WithoutEasyMode = "{\"control_mode\": 1}";
+
+    /// <summary>Frames a tap is held: well under the hold threshold that turns a touch into a hold.</summary>
+    public const int TapFrames = 2;
+
+    private RealGame(BootFixture boot) => Boot = boot;
+
+    public BootFixture Boot { get; }
+
+    public HeadlessHost Host => Boot.Host;
+
+    public Vector2 ScreenSize => Screen.Size;
+
+    public Kelvo_PlayerBehavior Player => Kelvo_PlayerBehavior.GetBehavior() ?? throw new InvalidOperationException("No player in the game scene");
+
+    public Kelvo_UIGame Hud => Kelvo_UIController.Instance?.uiGame ?? throw new InvalidOperationException("No HUD in the game scene");
+
+    public Kelvo_WorldBehavior World => Kelvo_WorldController.WorldBehavior ?? throw new InvalidOperationException("No world in the game scene");
+
+    public Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("No main camera");
+
+    /// <summary>The virtual camera that places the main camera behind the player.</summary>
+    public ThirdPersonCamera Rig =>
+        Kelvo_CameraController.Instance?.virtualCam?.GetComponent<ThirdPersonCamera>() ?? throw new InvalidOperationException("No follow camera");
+
+    /// <summary>Middle of the left half, where the joystick is touched.</summary>
+    public Vector2 LeftHalf => new(ScreenSize.X * 0.25f, ScreenSize.Y * 0.45f);
+
+    /// <summary>Middle of the right half, where a drag turns the camera.</summary>
+    public Vector2 RightHalf => new(ScreenSize.X * 0.75f, ScreenSize.Y * 0.45f);
+
+    /// <summary>
+    /// A first launch played through its screens (language OK, name OK), then a second launch on the same store,
+    /// stepped until play has started, the player stands on the spawn point and the loading screen has gone.
+    /// </summary>
+    /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
+    /// <param name="editData">Changes to the shipped data, made before each launch.</param>
+    /// <param name="forestSeed">The launch option that fixes the forest's draws; none grows a new forest each launch.</param>
+    /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
+    public static RealGame SecondLaunch(
+        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null, Action<MemoryKeyValueStore>? save = null)
+    {
+        var store = new MemoryKeyValueStore();
+        using (var first = new BootFixture(remoteJson, store: store, editData: editData))
+        {
+            var firstRun = new RealGame(first);
+            firstRun.LaunchToPlay(passFirstLaunchScreens: true);
+        }
+
+        save?.Invoke(store);
+
+        var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
+        if (forestSeed is { } seed) game.Host.App.Settings.Options[GameScene.SeedOption] = seed.ToString(CultureInfo.InvariantCulture);
+        game.LaunchToPlay(passFirstLaunchScreens: false);
+        return game;
+    }
+
+    /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of game time, then lets go.</summary>
+    public void Hold(Key key, double seconds)
+    {
+        Host.PressKey(key);
+        Host.AdvanceScaled(seconds);
+        Host.ReleaseKey(key);
+        Host.Step();
+    }
+
+    /// <summary>A key pressed and let go at once.</summary>
+    public void Press(Key key)
+    {
+        Host.PressKey(key);
+        Host.Step();
+        Host.ReleaseKey(key);
+        Host.Step();
+    }
+
+    /// <summary>A short touch at a screen point (pixels, bottom-left origin).</summary>
+    public void Tap(Vector2 screenPoint, int finger = RightFinger)
+    {
+        Host.PressPointer(finger, screenPoint);
+        Host.Step(TapFrames);
+        Host.ReleasePointer(finger, screenPoint);
+        Host.Step();
+    }
+
+    /// <summary>Taps the middle of an element of the interface, found by its place on the screen.</summary>
+    public void Tap(Component element, int finger = RightFinger) => Tap(ScreenRect(element).Center, finger);
+
+    /// <summary>Taps the inventory bar's slot of a kind.</summary>
+    public void TapSlot(ToolType toolType) =>
+        Tap(Hud.SlotOf(toolType) ?? throw new InvalidOperationException("No bar slot for " + toolType));
+
+    /// <summary>Taps one of the HUD's three context buttons (slot 1 is the big middle one); it must be showing.</summary>
+    public void TapContextButton(int slot)
+    {
+        var button = Hud.funcItem[slot] ?? throw new InvalidOperationException("No context button " + slot);
+        Assert.True(IsOnTop(button), $"Context button {slot} is not on the screen to tap");
+        Tap(button);
+    }
+
+    /// <summary>Taps where a point of the world shows on the screen.</summary>
+    public void TapWorld(Vector3 worldPoint, int finger = RightFinger) => Tap(ToScreen(worldPoint), finger);
+
+    /// <summary>
+    /// A finger put down at <paramref name="from"/>, slid to <paramref name="to"/> over <paramref name="moveFrames"/>
+    /// frames, held there for <paramref name="holdSeconds"/> of game time, then lifted.
+    /// </summary>
+    public void Drag(int finger, Vector2 from, Vector2 to, int moveFrames = 10, double holdSeconds = 0)
+    {
+        Host.PressPointer(finger, from);
+        Host.Step();
+        for (var i = 1; i <= moveFrames; i++)
+        {
+            Host.MovePointer(finger, Vector2.Lerp(from, to, i / (float)moveFrames));
+            Host.Step();
+        }
+
+        if (holdSeconds > 0) Host.AdvanceScaled(holdSeconds);
+        Host.ReleasePointer(finger, to);
+        Host.Step();
+    }
+
+    /// <summary>Walks with the joystick: a finger on the left half pushed toward <paramref name="direction"/> (screen x right, y up) and held.</summary>
+    public void WalkWithJoystick(Vector2 direction, double seconds)
+    {
+        var push = Vector2.Normalize(direction) * TouchControlsBuilder.RingSize * 0.5f;
+        Drag(LeftFinger, LeftHalf, LeftHalf + push, moveFrames: 4, holdSeconds: seconds);
+    }
+
+    /// <summary>Turns the camera with a horizontal drag of <paramref name="pixels"/> on the right half.</summary>
+    public void TurnCamera(float pixels, int moveFrames = 10) =>
+        Drag(RightFinger, RightHalf, RightHalf + new Vector2(pixels, 0f), moveFrames);
+
+    /// <summary>Degrees the view turns per pixel of drag on the camera area, as the area and the camera are set.</summary>
+    public float DegreesPerPixel =>
+        (Kelvo_UIController.Instance?.camTouchController?.Sensitivity ?? throw new InvalidOperationException("No camera drag area")) * Rig.HorizontalSpeed;
+
+    /// <summary>Signed degrees the view must turn (positive: to the right) to look toward <paramref name="point"/>.</summary>
+    public float TurnNeededToFace(Vector3 point)
+    {
+        var from = Player.Transform.Position;
+        var wanted = MathF.Atan2(point.X - from.X, point.Z - from.Z) * Rotations.Rad2Deg;
+        var forward = MainCamera.Transform.Forward;
+        var looking = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
+        var turn = Rotations.Wrap360(wanted - looking);
+        return turn > 180f ? turn - 360f : turn;
+    }
+
+    /// <summary>Drags on the camera area until the view looks toward <paramref name="point"/> within a few degrees.</summary>
+    public void FaceTowards(Vector3 point, float toleranceDegrees = 4f)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var turn = TurnNeededToFace(point);
+            if (MathF.Abs(turn) <= toleranceDegrees) return;
+            TurnCamera(Math.Clamp(turn / DegreesPerPixel, -ScreenSize.X * 0.45f, ScreenSize.X * 0.45f));
+            Host.Step(2);
+        }
+
+        Assert.Fail($"The view never turned toward {point}: {TurnNeededToFace(point):0.#} degrees off");
+    }
+
+    /// <summary>Turns toward <paramref name="point"/> and walks there with W until the player is within <paramref name="within"/> metres.</summary>
+    public void WalkTo(Vector3 point, float within, double maxSeconds = 30)
+    {
+        var walked = 0.0;
+        while (Mathf.GroundDistance(Player.Transform.Position, point) > within)
+        {
+            Assert.True(walked < maxSeconds, $"The player never reached {point}; it stands at {Player.Transform.Position}");
+            FaceTowards(point);
+            var before = Player.Transform.Position;
+            var step = Math.Clamp((Mathf.GroundDistance(before, point) - within) / 4.0, 0.1, 0.6);
+            Hold(Key.W, step);
+            walked += step;
+            Assert.True(Mathf.GroundDistance(Player.Transform.Position, before) > 0.05f, $"The player is stuck at {before} on its way to {point}");
+        }
+
+        Host.Step(20);
+    }
+
+    /// <summary>Where a point of the world shows on the screen through the main camera; fails when it is behind it.</summary>
+    public Vector2 ToScreen(Vector3 worldPoint)
+    {
+        Assert.True(MainCamera.TryWorldToScreenPoint(worldPoint, ScreenSize, out var screen, out _), $"{worldPoint} is not in front of the camera");
+        return screen;
+    }
+
+    public static UIRect ScreenRect(Component element) =>
+        (element.GetComponent<RectTransform>() ?? throw new InvalidOperationException(element.Name + " has no rect")).GetScreenRect();
+
+    /// <summary>The standing trees of the forest, nearest to the player first.</summary>
+    public IReadOnlyList<Kelvo_Tree> TreesByDistance()
+    {
+        var from = Player.Transform.Position;
+        var trees = new List<Kelvo_Tree>();
+        for (var ring = 0; ring < World.RingCount; ring++)
+        {
+            foreach (var node in World.TreesInRing(ring))
+            {
+                if (!EngineObject.IsAlive(node.obj) || !node.obj.ActiveInHierarchy) continue;
+                if (node.obj.GetComponent<Kelvo_Tree>() is { Standing: true } tree) trees.Add(tree);
+            }
+        }
+
+        return trees.OrderBy(t => Mathf.GroundDistance(t.Transform.Position, from)).ToList();
+    }
+
+    /// <summary>True when a tap on the middle of <paramref name="element"/> would reach it (nothing drawn over it takes the tap).</summary>
+    public static bool IsOnTop(Component element)
+    {
+        if (!element.GameObject.ActiveInHierarchy) return false;
+        var hit = UISystem.Current.EventSystem.Raycast(ScreenRect(element).Center);
+        for (var walk = hit?.Transform; walk is not null; walk = walk.Parent)
+        {
+            if (ReferenceEquals(walk.GameObject, element.GameObject)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How many of a stackable kind the bag holds (the progress keeps one fewer; none is -1).</summary>
+    public static int InBag(ToolType toolType) => DataManager.GetUserTool(toolType) + 1;
+
+    /// <summary>The items of a kind lying loose in the world (out of their pool, not held, not flying).</summary>
+    public IReadOnlyList<T> LooseItems<T>() where T : Kelvo_BaseResource =>
+        Host.App.FindObjectsOfType<T>().Where(i => i.GameObject.ActiveInHierarchy && !i.IsHold && !i.FlyToPlayer).ToList();
+
+    public void Dispose() => Boot.Dispose();
+
+    private void LaunchToPlay(bool passFirstLaunchScreens)
+    {
+        Boot.LaunchToGame();
+        if (passFirstLaunchScreens)
+        {
+            TapVisible(Kelvo_UIController.GetUI<Kelvo_UILanguage>()?.buttonOk, "the language screen's OK");
+            TapVisible(Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()?.okButton, "the name screen's OK");
+        }
+
+        Assert.True(Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true }, 60 * 10), "Play never started");
+        var spawn = World.SpawnPoint?.Position ?? Vector3.Zero;
+        Assert.True(Host.StepUntil(() => Mathf.GroundDistance(Player.Transform.Position, spawn) < 0.1f, 60 * 5), "The player never reached the spawn point");
+
+        // A person starts playing once the loading screen has gone and the touch areas take the fingers.
+        var controls = Kelvo_UIController.Instance!.camTouchController;
+        Assert.True(Host.StepUntil(() => InitGame.LoadComplete && controls is not null && IsOnTop(controls), 60 * 30), "The loading screen never left the play view");
+        Host.Step(10);
+    }
+
+    private void TapVisible(Component? button, string what)
+    {
+        Assert.True(button is not null, what + " was never built");
+        Assert.True(Host.StepUntil(() => IsOnTop(button!), 60 * 15), what + " never came to the top of the screen");
+        Tap(button!);
+    }
+}
