@@ -19,7 +19,7 @@ public sealed class Kelvo_ToolBlueprint : ToolBehavior
     public CraftType curCraftType;
 
     /// <summary>The layers of the ground a preview may stand on.</summary>
-    public int interactBuilding = 1 << PhysicsLayers.Default;
+    public int interactBuilding = InteractionLayers.GroundMask;
 
     private Kelvo_PlayerBehavior? _player;
     private Kelvo_BuildingMode? _curModel;

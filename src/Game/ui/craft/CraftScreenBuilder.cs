@@ -20,6 +20,7 @@ public static class CraftScreenBuilder
     public static readonly Vector2 SlotSize = new(188f, 140f);
     public const int Columns = 3;
     public const float BoardWidth = 600f;
+    public static readonly Vector2 QuickFinishSize = new(460f, 96f);
 
     /// <summary>A board of up to three recipes: its title and one row of slots.</summary>
     public const float BoardBaseHeight = 230f;
@@ -194,9 +195,9 @@ public static class CraftScreenBuilder
         detail.timeText = UiWidgets.Caption("Time", timer, string.Empty, UiStyle.FontTitle);
         detail.timeText.Color = UiStyle.Gold;
         UiWidgets.Place(detail.timeText.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 70f));
-        detail.reduceButton = ScreenKit.Button("Finish", timer, "craft_quick_finish", UiStyle.Ember, new Vector2(0f, -50f), UiStyle.PrimaryButtonSize);
+        detail.reduceButton = ScreenKit.Button("Finish", timer, "craft_quick_finish", UiStyle.Ember, new Vector2(0f, -50f), QuickFinishSize);
         var caption = detail.reduceButton.GetComponentInChildren<Label>();
-        caption?.RectTransform.Stretch(12f, 120f, 6f, 6f);
+        caption?.RectTransform.Stretch(12f, 130f, 6f, 6f);
         var coin = Picture("Coin", detail.reduceButton.RectTransform, new Vector2(1f, 0.5f), new Vector2(-90f, 0f), 40f);
         coin.Sprite = new SpriteRef("item_coin").ToSprite();
         detail.priceText = UiWidgets.Caption("Price", detail.reduceButton.RectTransform, string.Empty, UiStyle.FontButton);

@@ -40,7 +40,7 @@ public static class CraftingTableBuilder
 
         table.models = levels.ToArray();
         var anchor = GameObject.CreateChild("PromptAnchor", root.Transform).Transform;
-        anchor.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        anchor.LocalPosition = new Vector3(0f, 1.7f, 0f);
         table.parentIndicator = anchor;
         AddSign(table, root.Transform);
         world?.buildings.Add(table);
