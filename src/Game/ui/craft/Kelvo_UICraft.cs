@@ -155,7 +155,7 @@ public sealed class Kelvo_UICraft : BasePopup
                 value = held + 1;
                 break;
             default:
-                Kelvo_UIController.Instance?.uiNotify?.ShowNoti(CodingTerm, NotifyType.Warning);
+                WorldLinks.Live(WorldLinks.Notices)?.ShowNoti(CodingTerm, NotifyType.Warning);
                 return;
         }
 

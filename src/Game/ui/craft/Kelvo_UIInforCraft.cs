@@ -4,6 +4,7 @@ using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Services;
+using Campfire.Game.World;
 using Campfire.Platform.Analytics;
 
 namespace Campfire.Game.UI;
@@ -181,7 +182,7 @@ public sealed class Kelvo_UIInforCraft : Behaviour
         AnalyticsParameter.Of("reset", (long)DataManager.CountReset),
     };
 
-    private static void Notify(string term) => Kelvo_UIController.Instance?.uiNotify?.ShowNoti(term, NotifyType.Normal);
+    private static void Notify(string term) => WorldLinks.Live(WorldLinks.Notices)?.ShowNoti(term, NotifyType.Normal);
 
     private static void Bind(Button? button, Action action)
     {

@@ -173,7 +173,7 @@ public sealed class Kelvo_UIItemCraft : Behaviour, Kelvo_ITimeCraft
     {
         if (_isLock)
         {
-            Kelvo_UIController.Instance?.uiNotify?.ShowNoti(LockedTerm, NotifyType.Normal);
+            WorldLinks.Live(WorldLinks.Notices)?.ShowNoti(LockedTerm, NotifyType.Normal);
             return;
         }
 

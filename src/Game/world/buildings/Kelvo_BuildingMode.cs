@@ -102,7 +102,7 @@ public class Kelvo_BuildingMode : Kelvo_BaseBuilding
         if (!_canPlace)
         {
             AudioManager.Instance?.PlayIgnore();
-            Kelvo_UIController.Instance?.uiNotify?.ShowNoti(NotPlaceTerm, NotifyType.Error);
+            WorldLinks.Live(WorldLinks.Notices)?.ShowNoti(NotPlaceTerm, NotifyType.Error);
             return false;
         }
 
@@ -145,8 +145,9 @@ public class Kelvo_BuildingMode : Kelvo_BaseBuilding
         hud.OpenFuncToolBuilding(Consts.SwitchToolType(_craftType), removeBlueprint);
     }
 
+    /// <summary>The world's campfire; a scene without a built world (a showcase) gives its first campfire.</summary>
     private static Kelvo_Campfire? CampfireOfWorld() =>
-        Kelvo_WorldController.WorldBehavior?.Campfire as Kelvo_Campfire ?? Kelvo_Campfire.Current;
+        Kelvo_WorldController.WorldBehavior?.Campfire as Kelvo_Campfire ?? Kelvo_Campfire.Current ?? App.Current.FindObjectOfType<Kelvo_Campfire>();
 
     private void RecordMaterials()
     {
