@@ -35,4 +35,25 @@ public sealed class CraftContentTests
         });
         Assert.All(Enumerable.Range(0, boards.Length), level => Assert.NotNull(content.Models.Find(CraftingTableBuilder.ModelPrefix + level)));
     }
+
+    [Fact]
+    public void TheTableShowsTheCountsAndTakesTheModelOfEachNewLevel()
+    {
+        using var rig = new CraftRig(() => { DataManager.UserPlank = 7; DataManager.UserScrew = 3; });
+        Assert.True(WorldLayout.TryParse(CraftingTableBuilder.Spot + " 6 -6 0", out var layout, out _));
+        var table = CraftingTableBuilder.Build(new Engine.GameObject("Map").Transform, layout, rig.Play.Content.Models, null);
+        table.Init();
+        var first = table.curModel;
+        Assert.Equal("7", table.plankText!.Text);
+        Assert.Equal("3", table.screwText!.Text);
+
+        DataManager.UserLevelCraft = 1;
+        Kelvo_TableCraft.RaiseUpgrade();
+        rig.Host.Step();
+        Assert.NotSame(first, table.curModel);
+        Assert.True(first!.IsDestroyed);
+        Assert.StartsWith(CraftingTableBuilder.ModelPrefix + "1", table.curModel!.Name);
+        DataManager.UserPlank = 2;
+        Assert.Equal("2", table.plankText.Text);
+    }
 }

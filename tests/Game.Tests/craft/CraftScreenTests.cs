@@ -122,6 +122,9 @@ public sealed class CraftScreenTests
         Kelvo_TableCraft.OnUpgradeTableCraft += () => raised++;
         rig.Open();
         Assert.True(rig.Slot(CraftType.SunDial).IsLock);
+        rig.Slot(CraftType.SunDial).Clicked();
+        Assert.Equal(new[] { Kelvo_UIItemCraft.LockedTerm }, rig.Notices.Terms);
+        Assert.False(rig.Screen.uiInforCraft!.IsShow);
 
         rig.Craft(CraftType.Upgrade, board: 0);
         rig.Screen.uiInforCraft!.ReduceClicked();
