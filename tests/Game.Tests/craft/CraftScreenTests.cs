@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Game.Foundations;
 using Campfire.Game.UI;
 using Campfire.Game.World;
@@ -168,6 +169,23 @@ public sealed class CraftScreenTests
         var before = resumed.TimeCraft;
         rig.Seconds(3);
         Assert.Equal(before - 3, resumed.TimeCraft);
+    }
+
+    [Fact]
+    public void TheShownScreenRewritesItsTitlesAndNamesInANewLanguage()
+    {
+        using var rig = new CraftRig();
+        rig.Open();
+        var title = rig.Screen.Boards[0].nameText!;
+        var name = rig.Slot(CraftType.Bed1).nameText!;
+        Assert.Equal("Crafting table Lv.1", title.Text);
+        Assert.Equal("Straw Bed", name.Text);
+
+        Localizer.Current.SetTable("German", new Dictionary<string, string> { [Kelvo_UIBoardCraft.TitleTerm] = "Werkbank Stufe {0}", ["craft_name_bed1"] = "Strohbett" });
+        Localizer.Current.SetLanguage("German");
+        DataManager.Instance!.OnChangeLanguage(DataManager.Languages.ToList().IndexOf("German"));
+        Assert.Equal("Werkbank Stufe 1", title.Text);
+        Assert.Equal("Strohbett", name.Text);
     }
 
     [Theory]

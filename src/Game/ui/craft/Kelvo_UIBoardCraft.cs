@@ -22,6 +22,7 @@ public sealed class Kelvo_UIBoardCraft : BasePopup
     public Kelvo_UICraft? uiCraft;
 
     private readonly List<Kelvo_UIItemCraft> _itemCrafts = new();
+    private int _level;
 
     public IReadOnlyList<Kelvo_UIItemCraft> ItemCrafts => _itemCrafts;
 
@@ -30,7 +31,8 @@ public sealed class Kelvo_UIBoardCraft : BasePopup
 
     public void Init(DataCraft d)
     {
-        if (nameText is not null) nameText.Text = Lang.Format(TitleTerm, d.level + 1);
+        _level = d.level;
+        RefreshTexts();
         if (GetComponent<RectTransform>() is { } rect) rect.SizeDelta += new Vector2(0f, ExtraHeight(d.itemCrafts.Length));
         if (itemCraftTemplate is null || tParentItemCraft is null)
         {
@@ -47,6 +49,13 @@ public sealed class Kelvo_UIBoardCraft : BasePopup
             if (recipe.isUpgrade && DataManager.UserLevelCraft > d.level) slot.Bought(false);
             _itemCrafts.Add(slot);
         }
+    }
+
+    /// <summary>Writes the title and the recipes' names again in the current language.</summary>
+    public void RefreshTexts()
+    {
+        if (nameText is not null) nameText.Text = Lang.Format(TitleTerm, _level + 1);
+        foreach (var slot in _itemCrafts) slot.RefreshName();
     }
 
     public void Unlock()

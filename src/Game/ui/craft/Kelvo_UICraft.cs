@@ -81,7 +81,9 @@ public sealed class Kelvo_UICraft : BasePopup
         DataManager.OnChangePlankEvent += SetPlank;
         DataManager.OnChangeScrewEvent += SetScrew;
         DataManager.OnChangeCoinEvent += SetCoin;
+        DataManager.OnChangeLanguageEvent += RefreshTexts;
         SetDataResource();
+        RefreshTexts();
         uiInforCraft?.Hide();
         _curItemCraft = null;
     }
@@ -264,5 +266,12 @@ public sealed class Kelvo_UICraft : BasePopup
         DataManager.OnChangePlankEvent -= SetPlank;
         DataManager.OnChangeScrewEvent -= SetScrew;
         DataManager.OnChangeCoinEvent -= SetCoin;
+        DataManager.OnChangeLanguageEvent -= RefreshTexts;
+    }
+
+    private void RefreshTexts()
+    {
+        foreach (var board in _boardCrafts) board.RefreshTexts();
+        if (uiInforCraft is { IsShow: true } && _curItemCraft is not null) uiInforCraft.DisplayInformation(_curItemCraft);
     }
 }

@@ -69,7 +69,7 @@ public sealed class Kelvo_UIItemCraft : Behaviour, Kelvo_ITimeCraft
         _curData = data;
         _levelNext = lv;
         if (avatar is not null) avatar.Sprite = data.avatar.ToSprite();
-        if (nameText is not null) nameText.Text = data.isUpgrade ? Lang.Format(data.nameItem, lv) : Lang.Translate(data.nameItem);
+        RefreshName();
         BuildRows();
         amountCraft?.SetActive(data.maxAmount < 0 || data.maxAmount > 1);
         limit?.SetActive(data.maxAmount < 0);
@@ -77,6 +77,11 @@ public sealed class Kelvo_UIItemCraft : Behaviour, Kelvo_ITimeCraft
         if (isLock) return;
         Unlock();
         LoadDataGame();
+    }
+
+    public void RefreshName()
+    {
+        if (nameText is not null) nameText.Text = _curData.isUpgrade ? Lang.Format(_curData.nameItem, _levelNext) : Lang.Translate(_curData.nameItem);
     }
 
     public void Unlock()
