@@ -28,6 +28,7 @@ public static class CraftScreenBuilder
     private const float ListTop = 380f;
     private const float ListHeight = 520f;
     private const float DetailHeight = 400f;
+    private static readonly float DetailCentreY = -PanelSize.Y / 2f + UiStyle.Padding + 10f + DetailHeight / 2f;
 
     public static Kelvo_UICraft? Build(Kelvo_GameController game, GameContent content)
     {
@@ -69,6 +70,7 @@ public static class CraftScreenBuilder
         scroll.Content = list;
         popup.tParentCraft = list;
         popup.boardCraftTemplate = BoardTemplate(well.RectTransform);
+        Hint(panel);
         popup.uiInforCraft = Detail(panel);
         return popup;
     }
@@ -167,9 +169,17 @@ public static class CraftScreenBuilder
         return slot;
     }
 
+    /// <summary>What the foot of the popup says until a recipe is chosen; the detail panel covers it.</summary>
+    private static void Hint(RectTransform panel)
+    {
+        var hint = UiWidgets.Caption("Hint", panel, "craft_pick_hint", UiStyle.FontBody);
+        hint.Color = new Color(UiStyle.Text.R, UiStyle.Text.G, UiStyle.Text.B, 0.6f);
+        UiWidgets.Place(hint.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, DetailCentreY), new Vector2(PanelSize.X - 120f, 120f));
+    }
+
     private static Kelvo_UIInforCraft Detail(RectTransform panel)
     {
-        var back = ScreenKit.Box("Detail", panel, UiStyle.Well, new Vector2(0f, -PanelSize.Y / 2f + UiStyle.Padding + 10f + DetailHeight / 2f), new Vector2(PanelSize.X - 2f * UiStyle.Padding - 20f, DetailHeight), UiStyle.RadiusTile);
+        var back = ScreenKit.Box("Detail", panel, UiStyle.Well, new Vector2(0f, DetailCentreY), new Vector2(PanelSize.X - 2f * UiStyle.Padding - 20f, DetailHeight), UiStyle.RadiusTile);
         var detail = back.GameObject.AddComponent<Kelvo_UIInforCraft>();
         var rect = back.RectTransform;
         detail.avatar = Picture("Avatar", rect, new Vector2(0f, 1f), new Vector2(80f, -80f), 110f);

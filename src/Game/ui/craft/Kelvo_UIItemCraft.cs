@@ -74,7 +74,14 @@ public sealed class Kelvo_UIItemCraft : Behaviour, Kelvo_ITimeCraft
         amountCraft?.SetActive(data.maxAmount < 0 || data.maxAmount > 1);
         limit?.SetActive(data.maxAmount < 0);
         amountText?.GameObject.SetActive(data.maxAmount > 1);
-        if (isLock) return;
+        if (isLock)
+        {
+            // Until its board unlocks, a slot shows how many the recipe allows in all.
+            _count = data.maxAmount;
+            SetAmount();
+            return;
+        }
+
         Unlock();
         LoadDataGame();
     }
