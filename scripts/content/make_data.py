@@ -154,6 +154,9 @@ BLUEPRINTS = [("BlueprintMap", "Map"), ("BlueprintBed1", "Bed1"), ("BlueprintFar
               ("BlueprintWoodStorage", "WoodStorage"), ("BlueprintShelf", "Shelf"), ("BlueprintBearTrap", "BearTrap"),
               ("BlueprintWall", "Wall"), ("BlueprintBed3", "Bed3"), ("BlueprintWoodenSpike", "WoodenSpike")]
 
+# What the bear trap and the wooden spikes deal to what steps in (the player takes half of the trap's).
+BUILDING_DAMAGE = {"BearTrap": 25, "WoodenSpike": 20}
+
 # Hand tools and weapons: hold point, template, base damage (times level + 1 in play), number of levels.
 TOOLS = [
     ("Axe", "HandRight", 20, 3),
@@ -204,7 +207,7 @@ def tools_asset():
     for name, craft in BLUEPRINTS:
         blueprints.append({"toolType": name, "localPeople": "HandRight", "toolTemplate": "ToolBlueprint",
                            "avatar": sprite("blueprint_" + craft.lower()), "models": [{"model": bp}],
-                           "damage": 0, "maxLevel": 1})
+                           "damage": BUILDING_DAMAGE.get(craft, 0), "maxLevel": 1})
     return {"toolsRsData": rs, "toolsData": tools, "toolsBlueprintData": blueprints}
 
 
@@ -456,6 +459,81 @@ def craft_asset():
     return {"craftData": boards}
 
 
+def building_models():
+    """The placeable buildings, one model per kind (the bear trap's jaws apart, they move), and the crafting
+    table by level. Each stands on its origin at ground height, facing +z."""
+    plank, dark, straw, iron = "#A0703C", "#5C3B1E", "#E3C16F", "#7F8C8D"
+    model("building_map",
+          part("Cylinder", (-0.55, 0.6, 0), (0.08, 1.2, 0.08), dark),
+          part("Cylinder", (0.55, 0.6, 0), (0.08, 1.2, 0.08), dark),
+          part("Box", (0, 1.05, 0), (1.3, 0.8, 0.06), plank),
+          part("Box", (0, 1.05, 0.04), (1.1, 0.62, 0.02), "#EFE3C2"),
+          part("Box", (-0.15, 1.1, 0.06), (0.3, 0.2, 0.01), "#3E7D3A"),
+          part("Sphere", (0.25, 0.95, 0.06), (0.08, 0.08, 0.02), "#C0392B"))
+    for name, frame, cover in (("bed1", plank, straw), ("bed2", dark, "#C9B38A"), ("bed3", "#3B2414", "#8E2F2F")):
+        model("building_" + name,
+              part("Box", (0, 0.18, 0), (1.0, 0.25, 2.0), frame),
+              part("Box", (0, 0.36, 0.05), (0.9, 0.14, 1.8), cover),
+              part("Box", (0, 0.46, -0.7), (0.6, 0.1, 0.3), "#F5F0E1"),
+              part("Box", (0, 0.5, -0.98), (1.0, 0.6 if name != "bed1" else 0.3, 0.08), frame))
+    model("building_farm",
+          part("Box", (0, 0.08, 0), (2.0, 0.16, 2.0), "#5D4037"),
+          *[part("Box", (x, 0.18, 0), (0.25, 0.06, 1.8), "#6D4C41") for x in (-0.6, 0, 0.6)],
+          *[part("Cone", (x, 0.3, z), (0.12, 0.22, 0.12), "#6B8E23") for x in (-0.6, 0, 0.6) for z in (-0.6, 0, 0.6)])
+    model("building_sundial",
+          part("Cylinder", (0, 0.3, 0), (0.5, 0.6, 0.5), "#BDB6A8"),
+          part("Cylinder", (0, 0.62, 0), (0.9, 0.05, 0.9), "#D9D2C3"),
+          part("Box", (0, 0.82, 0), (0.04, 0.35, 0.3), "#8C7B5A", rot=(35, 0, 0)))
+    model("building_compass",
+          part("Cylinder", (0, 0.45, 0), (0.16, 0.9, 0.16), dark),
+          part("Cylinder", (0, 0.92, 0), (0.6, 0.06, 0.6), "#C9A227"),
+          part("Box", (0, 0.97, 0.1), (0.06, 0.03, 0.4), "#C0392B"),
+          part("Box", (0, 0.97, -0.1), (0.06, 0.03, 0.4), "#ECF0F1"))
+    model("building_woodstorage",
+          part("Box", (0, 0.05, 0), (1.8, 0.1, 1.0), dark),
+          part("Cylinder", (-0.85, 0.7, 0), (0.08, 1.4, 0.08), dark),
+          part("Cylinder", (0.85, 0.7, 0), (0.08, 1.4, 0.08), dark),
+          *[part("Cylinder", (0, 0.25 + 0.22 * r, z), (0.2, 1.6, 0.2), "#8B5A2B", rot=(0, 0, 90))
+            for r in range(3) for z in (-0.25, 0.0, 0.25)],
+          part("Box", (0, 1.45, 0), (2.0, 0.08, 1.2), plank))
+    model("building_shelf",
+          part("Box", (-0.6, 0.8, 0), (0.08, 1.6, 0.5), dark),
+          part("Box", (0.6, 0.8, 0), (0.08, 1.6, 0.5), dark),
+          *[part("Box", (0, 0.2 + 0.5 * r, 0), (1.2, 0.06, 0.5), plank) for r in range(4)],
+          part("Box", (-0.3, 0.82, 0), (0.25, 0.25, 0.25), "#B03A2E"),
+          part("Cylinder", (0.3, 0.35, 0), (0.18, 0.25, 0.18), "#F1C40F"))
+    model("building_wall",
+          *[part("Cylinder", (x, 1.0, 0), (0.22, 2.0, 0.22), "#8B5A2B") for x in (-0.8, -0.4, 0.0, 0.4, 0.8)],
+          *[part("Cone", (x, 2.15, 0), (0.22, 0.3, 0.22), "#A0703C") for x in (-0.8, -0.4, 0.0, 0.4, 0.8)],
+          part("Box", (0, 1.4, 0.13), (2.0, 0.12, 0.06), dark),
+          part("Box", (0, 0.5, 0.13), (2.0, 0.12, 0.06), dark))
+    model("building_woodenspike",
+          part("Box", (0, 0.1, 0), (1.8, 0.2, 0.3), dark),
+          *[part("Cone", (x, 0.45, 0), (0.14, 0.8, 0.14), "#C8A165", rot=(25 * s, 0, 0))
+            for x in (-0.7, -0.35, 0.0, 0.35, 0.7) for s in (-1, 1)])
+    model("building_beartrap",
+          part("Cylinder", (0, 0.03, 0), (0.9, 0.06, 0.9), iron),
+          part("Cylinder", (0, 0.08, 0), (0.22, 0.06, 0.22), "#C0392B"))
+    # A jaw lies open along +z from its hinge; turned 85 degrees about x it stands up, teeth inward.
+    model("building_beartrap_jaw",
+          part("Box", (0, 0.02, 0.18), (0.8, 0.04, 0.36), "#5D6D7E"),
+          *[part("Cone", (x, 0.08, 0.34), (0.08, 0.12, 0.06), "#D5D8DC") for x in (-0.3, -0.1, 0.1, 0.3)])
+    for lv in range(3):
+        top = [plank, dark, "#3B2414"][lv]
+        parts = [part("Box", (0, 0.85, 0), (1.8, 0.1, 1.0), top)]
+        parts += [part("Cylinder", (x, 0.4, z), (0.1, 0.8, 0.1), dark) for x in (-0.8, 0.8) for z in (-0.4, 0.4)]
+        parts += [part("Box", (-0.4, 0.95, 0), (0.5, 0.08, 0.3), "#D9D2C3"),
+                  part("Cylinder", (0.45, 0.98, 0.1), (0.06, 0.14, 0.06), iron)]
+        if lv >= 1:
+            parts += [part("Box", (0, 0.25, 0), (1.6, 0.06, 0.9), dark),
+                      part("Box", (0.5, 1.05, -0.3), (0.3, 0.12, 0.12), iron, rot=(0, 30, 0))]
+        if lv >= 2:
+            parts += [part("Box", (0, 1.5, -0.45), (1.8, 0.9, 0.08), plank),
+                      part("Box", (-0.5, 1.55, -0.4), (0.1, 0.5, 0.05), "#C9A227"),
+                      part("Box", (0.3, 1.6, -0.4), (0.5, 0.05, 0.05), iron)]
+        model("craft_table_%d" % lv, *parts)
+
+
 def campfire_asset():
     stones = [part("Cylinder", (0.55 * c, 0.06, 0.55 * s), (0.22, 0.12, 0.22), "#7F8C8D")
               for c, s in ((1, 0), (0.7, 0.7), (0, 1), (-0.7, 0.7), (-1, 0), (-0.7, -0.7), (0, -1), (0.7, -0.7))]
@@ -581,6 +659,7 @@ def main():
     write("enemy_kinds.json", enemy_kinds_asset())
     write("environment.json", environment_asset())
     write("craft.json", craft_asset())
+    building_models()
     write("campfire.json", campfire_asset())
     write("skins.json", skins_asset())
     write("shop.json", shop_asset())

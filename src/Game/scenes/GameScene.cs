@@ -41,6 +41,7 @@ public static class GameScene
         DevTools.CheatPanelBuilder.Add(game.uiController);
         Services.RatePopupBuilder.Build(controllerObject.Transform);
         SurvivalBuilder.Add(game);
+        CraftScreenBuilder.Build(game, content);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);
@@ -79,6 +80,7 @@ public static class GameScene
         pools.resourceNodePools = TreeTemplates.CreatePools(built.Models, TreeDress.With(ResourceNodeSettings.Load()));
 
         var camp = CampBuilder.Build(content, built.Map.Transform, built.Layout, built.World);
+        CraftingTableBuilder.Build(built.Map.Transform, built.Layout, content.Models, built.World);
         game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));
         return world;
     }

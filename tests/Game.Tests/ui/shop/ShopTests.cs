@@ -259,6 +259,30 @@ public sealed class ShopTests
         Assert.Equal("9", shop.coinText.Text);
     }
 
+    [Fact]
+    public void TooFewMaterialsOpenTheShopOverTheCraftingScreenOnItsAdsTab()
+    {
+        using var boot = StartPlay();
+        var shop = OpenShop();
+        shop.SelectTab(shop.tabChange);
+        shop.Hide();
+        boot.Host.Advance(1);
+        DataManager.UserPlank = 0;
+        Kelvo_UIController.ShowUI<Kelvo_UICraft>();
+        boot.Host.Advance(1);
+        var craft = Kelvo_UIController.GetUI<Kelvo_UICraft>()!;
+        var slot = craft.Boards.SelectMany(b => b.ItemCrafts).First(s => s.CurData.craftType == CraftType.Bed1);
+
+        slot.Clicked();
+        craft.uiInforCraft!.CraftClicked();
+        boot.Host.Advance(1);
+
+        Assert.True(shop.isShow);
+        Assert.True(craft.isShow);
+        Assert.Same(shop.tabFree, shop.CurrentTab);
+        Assert.Equal(0, DataManager.UserPlank);
+    }
+
     private static BootFixture StartPlay()
     {
         var boot = new BootFixture();
