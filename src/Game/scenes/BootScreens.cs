@@ -32,6 +32,7 @@ public static class BootScreens
         init.uiLoadingInit = BuildReloadScreen(root);
         init.uiLoadingFade = BuildWipe(root);
         init.loadingAoa = BuildAoaCover(root);
+        AdScreens.Build(init, root, boot);
         BuildToasts(init, root);
         BuildConsentForm(boot);
     }
