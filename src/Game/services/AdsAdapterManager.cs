@@ -21,6 +21,9 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
     /// <summary>Seconds within which a second rewarded request is ignored.</summary>
     public const double RewardGapSeconds = 1;
 
+    /// <summary>Seconds by which two moments may differ and still count as the same, so frame steps do not tip a cap.</summary>
+    public const double TimeTolerance = 0.001;
+
     /// <summary>Scaled seconds a return to the app waits before its resume ad.</summary>
     public const float ResumeWaitSeconds = 0.2f;
 
@@ -155,7 +158,7 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
         }
 
         var now = Now;
-        if (now - _lastTimeShowRw + Clock.Epsilon < RewardGapSeconds) return;
+        if (now - _lastTimeShowRw + TimeTolerance < RewardGapSeconds) return;
         _placementRw = where + "_date_" + level;
         _lastTimeShowInter = now;
         _lastTimeAdBreak = now;
@@ -239,7 +242,7 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
         var showingMRec = ShowingMRec;
         HideBanner();
         HideMRec();
-        if (_userHighlyOnOff && Now + Clock.Epsilon >= _userHighlyEngagementTime)
+        if (_userHighlyOnOff && Now + TimeTolerance >= _userHighlyEngagementTime)
         {
             boot.ShowAdBreak(showingMRec, () => ShowInter(level, where, onInterComplete, onInterFail), ArmReloadInterstitial);
         }
@@ -273,7 +276,7 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
         if (!_adsOnOff || !_aoaOnOff) return;
         if (InterStatusAdapter == AdsStatus.showing || RewardStatusAdapter == AdsStatus.showing) return;
         var adapter = Adapter;
-        if (adapter is null || !(Now - _lastTimeShowAoa > _aoaCappingTime + Clock.Epsilon)) return;
+        if (adapter is null || !(Now - _lastTimeShowAoa > _aoaCappingTime + TimeTolerance)) return;
         _placementAOA = placement;
         Log(WhereAdsLog.ads_aoa_show, Placement(_placementAOA));
         adapter.ShowAOA();
@@ -441,7 +444,7 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
     private void AdBreakAfter(string level, Where where) => ShowInterstitialAdBreak(level, where, null, null);
 
     /// <summary>More than <paramref name="cap"/> seconds have passed since <paramref name="last"/>.</summary>
-    private static bool CapPassed(double last, int cap) => Now - last > cap + Clock.Epsilon;
+    private static bool CapPassed(double last, int cap) => Now - last > cap + TimeTolerance;
 
     private void LogCappingPass()
     {
