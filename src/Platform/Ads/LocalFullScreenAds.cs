@@ -61,6 +61,8 @@ internal sealed class LocalFullScreenAds : IRewardedAdUnits
             return;
         }
 
+        // The revenue of an impression is known when it is shown.
+        info = info with { Revenue = network.Revenue };
         var shown = new ShownAd(kind, adUnit, info, network.SecondsOf(kind), network.HasUserConsent, OnClosed, OnClicked);
         network.Showing = shown;
         App.Current.Clock.Hold(shown);
