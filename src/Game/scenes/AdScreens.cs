@@ -13,7 +13,6 @@ namespace Campfire.Game.Scenes;
 public static class AdScreens
 {
     public const int TestAdSortingOrder = 300;
-    public const float BannerHeight = 90f;
     public static readonly Vector2 MRecSize = new(300f, 250f);
     public static readonly Vector2 AdPanelSize = new(640f, 1000f);
     public static readonly Vector2 BreakPanelSize = new(600f, 560f);
@@ -80,7 +79,7 @@ public static class AdScreens
         banner.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         banner.RectTransform.Pivot = new Vector2(0.5f, 1f);
         banner.RectTransform.AnchoredPosition = Vector2.Zero;
-        banner.RectTransform.SizeDelta = new Vector2(0f, BannerHeight);
+        banner.RectTransform.SizeDelta = new Vector2(0f, TestAdScreen.BannerHeight);
         face.bannerButton = banner.GameObject.AddComponent<ButtonEffect>();
         face.bannerButton.hasSound = false;
         AdTag(banner.RectTransform, new Vector2(0f, 0.5f), new Vector2(UiStyle.Margin + 70f, 0f));

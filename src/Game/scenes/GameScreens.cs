@@ -18,6 +18,7 @@ public static class GameScreens
         var controller = canvas.GameObject.AddComponent<Kelvo_UIController>();
 
         controller.uiGame = HudBuilder.Build(root);
+        controller.uiGame.GameObject.AddComponent<BannerInset>();
 
         controller.uis.Add(BuildMainMenu(root));
         controller.uis.Add(BuildLanguage(root));

@@ -13,6 +13,9 @@ namespace Campfire.Game.UI;
 /// </summary>
 public sealed class TestAdScreen : Behaviour
 {
+    /// <summary>Height of the banner strip on the reference canvas.</summary>
+    public const float BannerHeight = 90f;
+
     public const string CountdownTerm = "test_ad_countdown";
     public const string RewardInTerm = "test_ad_reward_in";
     public const string WatchToEndTerm = "test_ad_watch_to_end";
