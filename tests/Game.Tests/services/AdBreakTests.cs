@@ -30,7 +30,7 @@ public sealed class AdBreakTests
         rig.Boot.Host.Advance(1.0);
         Assert.Equal(Lang.Format("ADS IN", 1), popup.adsCDText.Text);
         Assert.Null(rig.Network.Showing);
-        popup.ClaimReward();
+        popup.buttonCollect!.OnClick.Invoke();
         Assert.True(rig.Boot.Host.StepUntil(() => rig.Network.Showing is { Kind: AdKind.Interstitial }, 60 * 2));
         Assert.InRange(rig.Clock.UnscaledTime - started, 3.0, 3.05);
         Assert.False(popup.CanClaim);
@@ -39,8 +39,9 @@ public sealed class AdBreakTests
         Assert.InRange(rig.Clock.UnscaledTime - started, 4.0, 4.05);
         rig.WatchToEndAndClose();
         Assert.Equal(0f, rig.Clock.TimeScale);
-        popup.ClaimReward();
-        popup.ClaimReward();
+        Assert.InRange(popup.bg!.Alpha, UiStyle.Dim.A - 0.01f, UiStyle.Dim.A + 0.01f);
+        popup.buttonCollect.OnClick.Invoke();
+        popup.buttonCollect.OnClick.Invoke();
         Assert.True(rig.Boot.Host.StepUntil(() => !InitGame.ShowingAdsBreak, 60 * 3));
         Assert.Equal(1f, rig.Clock.TimeScale);
         Assert.Equal(1, popup.indexReward);

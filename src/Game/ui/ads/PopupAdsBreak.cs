@@ -41,12 +41,14 @@ public sealed class PopupAdsBreak : BasePopup
     public Random random = new();
 
     private bool _canClaim;
+    private bool _bound;
 
     /// <summary>The collect button may be pressed.</summary>
     public bool CanClaim => _canClaim;
 
     public void CallShow(Action? action, Action? onHidden)
     {
+        Bind();
         Show();
         if (buttonCollect is not null) buttonCollect.Transform.LocalScale = Vector3.Zero;
         StartCoroutine(CountdownAdsBreak(action));
@@ -133,9 +135,11 @@ public sealed class PopupAdsBreak : BasePopup
         buttonCollect?.Transform.TweenScale(Vector3.One, CollectGrowSeconds).UseUnscaledTime();
     }
 
-    protected override void Awake()
+    /// <summary>Once, before the first show (the screen's pieces are wired after the component is made): the collect button claims.</summary>
+    public void Bind()
     {
-        base.Awake();
+        if (_bound) return;
+        _bound = true;
         InitialiseUI();
         buttonCollect?.OnClick.AddListener(ClaimReward);
     }
