@@ -168,18 +168,22 @@ public sealed class AdsPolicyTests
     [Fact]
     public void ARefusedAdBreakStillRestartsItsCap()
     {
-        using var rig = new AdsRig("""{ "no_inter_duration_1st": 1, "inter_ad_capping_time": 5, "inter_ad_on_off": false }""");
-        rig.LaunchWithAdsReady();
-        Assert.True(rig.Boot.Host.StepUntil(() => rig.Ads.CanStartInter, 60 * 10));
-        var refusedAt = rig.Now;
+        using var rig = new AdsRig("""{ "open_ad_on_off": false, "inter_ad_capping_time": 5, "inter_ad_on_off": false }""");
+        rig.Boot.Launch();
+        Assert.True(rig.Boot.Host.StepUntil(() => rig.Ads.Adapter is not null, 60 * 20));
 
-        // Interstitials are off, so the gate refuses every break; the cap is restarted all the same.
-        rig.Ads.ShowInterstitialAdBreak(Consts.DataLevelLog, Where.inter_upgrade_campfire, null, null);
+        // With interstitials off there is no start-up window; the periodic break 5 s on is refused by the gate.
+        var opened = rig.Now;
+        Assert.True(rig.Ads.CanStartInter);
         Assert.True(rig.Boot.Host.AdvanceScaled(5.5));
-        var breakPlacements = rig.Count("ads_inters_call_show");
-        Assert.Equal(0, breakPlacements);
         Assert.False(InitGame.ShowingAdsBreak);
-        Assert.True(rig.Now - refusedAt > 5);
+        Assert.Equal(0, rig.Count("ads_inters_call_show"));
+
+        // Switched on now, a break comes only a whole cap after the refused one, not at once.
+        PrefData.inter_ad_on_off = true;
+        rig.Ads.SetData();
+        Assert.True(rig.Boot.Host.StepUntil(() => InitGame.ShowingAdsBreak, 60 * 10));
+        Assert.InRange(rig.Now - opened, 10.0, 10.1);
     }
 
     [Fact]
