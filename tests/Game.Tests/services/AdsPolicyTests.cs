@@ -230,4 +230,37 @@ public sealed class AdsPolicyTests
         Assert.Equal(!consent, rig.Network.DoNotSell);
         Assert.Contains("SetHasUserConsent " + consent, rig.Network.Calls);
     }
+
+    [Fact]
+    public void AReturnAfterABannerClickShowsNoResumeAdTheNextOneDoesOnceTimeRuns()
+    {
+        using var rig = new AdsRig();
+        rig.LaunchWithAdsReady();
+        Assert.True(rig.Boot.Host.StepUntil(() => rig.Network.VisibleBanner is not null, 60 * 20));
+        var cover = InitGame.Instance!.loadingAoa!;
+
+        rig.Network.ClickView(AdKind.Banner);
+        rig.Step(2);
+        Return(rig);
+        Assert.False(rig.Boot.Host.StepUntil(() => cover.ActiveSelf, 60));
+
+        Return(rig);
+        var freezer = new object();
+        rig.Clock.Hold(freezer);
+        rig.Boot.Host.Advance(2);
+        Assert.False(cover.ActiveSelf);
+        rig.Clock.Release(freezer);
+        var released = rig.Now;
+        Assert.True(rig.Boot.Host.StepUntil(() => cover.ActiveSelf, 60));
+        Assert.InRange(rig.Now - released, 0.2, 0.25);
+        Assert.Null(rig.Network.VisibleBanner);
+    }
+
+    private static void Return(AdsRig rig)
+    {
+        rig.Boot.Host.App.SetPaused(true);
+        rig.Step();
+        rig.Boot.Host.App.SetPaused(false);
+        rig.Step();
+    }
 }

@@ -16,7 +16,11 @@ public sealed class BannerInset : Behaviour
 
     protected override void Awake() => _rect = GetComponent<RectTransform>();
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => Follow();
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
     {
         var banner = (PlatformServices.Current.Mediation as LocalAdNetwork)?.VisibleBanner;
         var inset = banner is { Position: AdViewPosition.TopCenter } ? TestAdScreen.BannerHeight : 0f;
