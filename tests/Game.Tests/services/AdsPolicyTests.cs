@@ -256,6 +256,34 @@ public sealed class AdsPolicyTests
         Assert.Null(rig.Network.VisibleBanner);
     }
 
+    [Fact]
+    public void AfterLongPlayABreakArmsAReloadInterstitialASecondAfterItEndsButNotTwiceWithinItsGap()
+    {
+        using var rig = new AdsRig("""{ "no_inter_duration_1st": 30, "inter_ad_capping_time": 5, "user_highly_engagement_on_off": true, "user_highly_engagement_time": 0 }""");
+        rig.LaunchToInterstitials();
+        Assert.True(rig.Boot.Host.StepUntil(() => InitGame.ShowingAdsBreak, 60 * 10));
+        Assert.True(rig.Boot.Host.StepUntil(() => rig.Network.Showing is { Kind: AdKind.Interstitial }, 60 * 2));
+        // The short break ends while its interstitial is still up; the game runs on once that closes.
+        rig.WatchToEndAndClose();
+        Assert.True(rig.Boot.Host.StepUntil(() => !InitGame.ShowingAdsBreak, 60 * 2));
+        var ended = rig.Now;
+        Assert.True(rig.Ads.ReloadInterstitialArmed);
+
+        Assert.True(rig.Boot.Host.StepUntil(() => rig.Network.Showing is not null, 60 * 3));
+        Assert.InRange(rig.Now - ended, 0.9, 1.05);
+        Assert.Equal("inter_ads_reload_date_" + Consts.DataLevelLog, rig.Ads.PlacementInter);
+        Assert.Equal(1, rig.Count("ads_inters_reload_pass1"));
+        rig.WatchToEndAndClose();
+        Assert.Equal(1, rig.Count("ads_inters_reload_success1"));
+
+        // The next break comes within the 30 s gap: it arms nothing.
+        Assert.True(rig.Boot.Host.StepUntil(() => InitGame.ShowingAdsBreak, 60 * 10));
+        Assert.True(rig.Boot.Host.StepUntil(() => rig.Network.Showing is not null, 60 * 2));
+        rig.WatchToEndAndClose();
+        Assert.True(rig.Boot.Host.StepUntil(() => !InitGame.ShowingAdsBreak, 60 * 2));
+        Assert.False(rig.Ads.ReloadInterstitialArmed);
+    }
+
     private static void Return(AdsRig rig)
     {
         rig.Boot.Host.App.SetPaused(true);
