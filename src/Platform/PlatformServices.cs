@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Platform.Ads;
 using Campfire.Platform.Analytics;
 using Campfire.Platform.Connectivity;
 using Campfire.Platform.Consent;
@@ -15,12 +16,23 @@ public sealed class PlatformServices
 
     static PlatformServices() => StaticResets.Register(() => current = null);
 
-    public PlatformServices(IReachability reachability, IConsentSdk consent, IRemoteConfig remoteConfig, IAnalyticsSdk analytics)
+    /// <summary>Without an ad network the services get one that never comes up, so no ad ever loads.</summary>
+    public PlatformServices(
+        IReachability reachability,
+        IConsentSdk consent,
+        IRemoteConfig remoteConfig,
+        IAnalyticsSdk analytics,
+        IMediationSdk? mediation = null,
+        IAdRevenueAttribution? attribution = null,
+        ISecondAdNetworkSdk? secondAdNetwork = null)
     {
         Reachability = reachability;
         Consent = consent;
         RemoteConfig = remoteConfig;
         Analytics = analytics;
+        Mediation = mediation ?? new LocalAdNetwork(AdFill.None);
+        Attribution = attribution ?? new LocalAttribution();
+        SecondAdNetwork = secondAdNetwork ?? new LocalSecondAdNetwork();
     }
 
     /// <summary>The services of the running app, made from its settings on first use.</summary>
@@ -38,9 +50,16 @@ public sealed class PlatformServices
 
     public IAnalyticsSdk Analytics { get; }
 
+    public IMediationSdk Mediation { get; }
+
+    public IAdRevenueAttribution Attribution { get; }
+
+    public ISecondAdNetworkSdk SecondAdNetwork { get; }
+
     /// <summary>
     /// Builds the local stand-ins: --offline turns the connection off, --consent accept|decline answers the
-    /// consent form, --remote-config FILE picks the configuration served.
+    /// consent form, --remote-config FILE picks the configuration served, --ads fill|fail|none scripts the test
+    /// ad network (every ad fills, every load fails, or no ad service at all).
     /// </summary>
     public static PlatformServices CreateFor(App app)
     {
@@ -61,6 +80,18 @@ public sealed class PlatformServices
             reachability,
             new LocalConsentSdk(app.Store, scripted),
             new FileRemoteConfig(configPath, reachability),
-            new LocalAnalytics(settings.DataDirectory));
+            new LocalAnalytics(settings.DataDirectory),
+            new LocalAdNetwork(AdFillOption(settings)));
     }
+
+    /// <summary>The --ads option: fill (the default), fail or none.</summary>
+    public static AdFill AdFillOption(AppSettings settings) =>
+        settings.Options.TryGetValue("ads", out var fill)
+            ? fill.ToLowerInvariant() switch
+            {
+                "fail" => AdFill.Fail,
+                "none" => AdFill.None,
+                _ => AdFill.Fill,
+            }
+            : AdFill.Fill;
 }

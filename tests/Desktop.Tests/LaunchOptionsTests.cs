@@ -40,6 +40,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("stray")]
     [InlineData("--")]
+    [InlineData("--ads")]
+    [InlineData("--ads", "sometimes")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);

@@ -10,6 +10,9 @@ public sealed class LaunchOptions
     /// <summary>Frames rendered or stepped when <c>--frames</c> is not given.</summary>
     public const int DefaultFrames = 60;
 
+    /// <summary>The answers of <c>--ads</c>: the test ad network fills every ad, fails every load, or is not there.</summary>
+    public static readonly IReadOnlyList<string> AdFillValues = new[] { "fill", "fail", "none" };
+
     public LaunchMode Mode { get; private init; } = LaunchMode.Play;
 
     public string? DataDirectory { get; private init; }
@@ -80,6 +83,15 @@ public sealed class LaunchOptions
 
                     frames = count;
                     i++;
+                    break;
+                case "ads":
+                    if (!hasValue || !AdFillValues.Contains(args[i + 1], StringComparer.OrdinalIgnoreCase))
+                    {
+                        error = "--ads needs fill, fail or none";
+                        return null;
+                    }
+
+                    extra[name] = args[++i];
                     break;
                 default:
                     extra[name] = hasValue ? args[++i] : "true";

@@ -26,7 +26,8 @@ public static class BootScene
         var init = boot.AddComponent<InitGame>();
         init.dataManager = dataManager;
         init.audioManager = audioManager;
-        GameObject.CreateChild("Ads", boot.Transform).AddComponent<AdsAdapterManager>();
+        var ads = GameObject.CreateChild("Ads", boot.Transform).AddComponent<AdsAdapterManager>();
+        ads.admobManager = ads.GameObject.AddComponent<AdmobManager>();
         boot.AddComponent<CMPManager>();
         boot.AddComponent<FireBaseManager>();
         boot.AddComponent<NotificationPhone>();

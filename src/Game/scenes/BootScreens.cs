@@ -33,6 +33,7 @@ public static class BootScreens
         init.uiLoadingInit = BuildReloadScreen(root);
         init.uiLoadingFade = BuildWipe(root);
         init.loadingAoa = BuildAoaCover(root);
+        AdScreens.Build(init, root, boot);
         BuildToasts(init, root);
         BuildConsentForm(boot);
         // The store's own update flow, beside the game's forced-update screen.

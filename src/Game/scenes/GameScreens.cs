@@ -24,6 +24,7 @@ public static class GameScreens
         canvas.GameObject.AddComponent<GameHudScreens>();
 
         controller.uiGame = HudBuilder.Build(root);
+        controller.uiGame.GameObject.AddComponent<BannerInset>();
 
         controller.uis.Add(BuildMainMenu(root));
         controller.uis.Add(ShopPopupBuilder.Build(root, gameData));

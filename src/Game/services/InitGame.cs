@@ -15,7 +15,7 @@ namespace Campfire.Game.Services;
 /// least duration (all on game time, so a pending consent form stops the wait), and publishes the two flags the
 /// rest of the app waits on. It also owns the reload screen, the wipe and the toasts.
 /// </summary>
-public sealed class InitGame : Behaviour, IBootComponent, IBootScreen
+public sealed partial class InitGame : Behaviour, IBootComponent, IBootScreen
 {
     public const int GameSceneIndex = 1;
     public const int TargetFrameRate = 60;

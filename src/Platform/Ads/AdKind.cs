@@ -1,0 +1,10 @@
+namespace Campfire.Platform.Ads;
+
+public enum AdKind
+{
+    AppOpen,
+    Banner,
+    MRec,
+    Interstitial,
+    Rewarded,
+}
