@@ -28,9 +28,14 @@ public sealed class DesktopHost
     public int Run()
     {
         Log.AddSink(new ConsoleLogSink());
-        var settings = new AppSettings();
-        options.ApplyTo(settings);
-        var app = new App(DesktopStore.Open(settings));
+        using var saves = DesktopStore.Open(options.ResolvedDataDirectory, out var refusal);
+        if (saves is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.DataFolderInUse;
+        }
+
+        var app = new App(saves.Store);
         options.ApplyTo(app.Settings);
 
         using var window = GameWindow.TryOpen();
@@ -42,12 +47,16 @@ public sealed class DesktopHost
 
         GameLaunch.Start(app);
         if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
-        var result = options.Mode == LaunchMode.Screenshot
-            ? RunForScreenshot(app, window, renderer, ui)
-            : Play(app, window, renderer, ui);
-        app.Quit();
-        (app.Store as IDisposable)?.Dispose();
-        return result;
+        try
+        {
+            return options.Mode == LaunchMode.Screenshot
+                ? RunForScreenshot(app, window, renderer, ui)
+                : Play(app, window, renderer, ui);
+        }
+        finally
+        {
+            app.Quit();
+        }
     }
 
     private int Play(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)

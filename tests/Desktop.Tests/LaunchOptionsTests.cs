@@ -52,7 +52,7 @@ public sealed class LaunchOptionsTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-saves");
         var options = LaunchOptions.Parse(
-            new[] { "--data-dir", folder, "--offline", "--language", "de", "--cheats", "--speed", "-1" }, out _)!;
+            new[] { "--data-dir", folder, "--offline", "--language", "de", "--cheats", "--speed", "2.5" }, out _)!;
         var settings = new AppSettings();
         options.ApplyTo(settings);
 
@@ -60,7 +60,7 @@ public sealed class LaunchOptionsTests
         Assert.True(settings.Offline);
         Assert.Equal("de", settings.Options["language"]);
         Assert.Equal("true", settings.Options["cheats"]);
-        Assert.Equal("-1", settings.Options["speed"]);
+        Assert.Equal("2.5", settings.Options["speed"]);
         Assert.False(settings.Options.ContainsKey("offline"));
         Assert.False(settings.Options.ContainsKey("data-dir"));
     }
@@ -70,7 +70,7 @@ public sealed class LaunchOptionsTests
     {
         var settings = new AppSettings();
         LaunchOptions.Parse(Array.Empty<string>(), out _)!.ApplyTo(settings);
-        Assert.Equal(AppSettings.DefaultDataDirectory(), settings.DataDirectory);
+        Assert.Equal(AppSettings.UserDataDirectory(Campfire.Game.Services.AppInfo.ProductFolder), settings.DataDirectory);
         Assert.False(settings.Offline);
     }
 }

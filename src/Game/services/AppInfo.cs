@@ -2,11 +2,17 @@ using Campfire.Engine;
 
 namespace Campfire.Game.Services;
 
-/// <summary>The running app's identity as the store knows it: its version text and package identifier.</summary>
+/// <summary>The running app's identity: its version text and package identifier, and where it keeps its files.</summary>
 public static class AppInfo
 {
     public const string DefaultVersion = "1.0";
     public const string DefaultPackageName = "com.tavri.orvek";
+
+    /// <summary>The folder of the user's data folder that holds the game's files.</summary>
+    public const string ProductFolder = "Campfire";
+
+    /// <summary>The save file in that folder; renaming it would lose every player's progress.</summary>
+    public const string SaveFileName = "progress.db";
 
     static AppInfo() => StaticResets.Register(() =>
     {

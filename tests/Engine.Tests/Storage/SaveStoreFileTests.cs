@@ -9,19 +9,22 @@ public sealed class SaveStoreFileTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly LogCapture log = new();
 
+    private const string FileName = "progress.db";
+
     [Fact]
-    public void OpensProgressDbInTheDataFolderCreatingTheFolder()
+    public void OpensTheNamedFileInTheDataFolderCreatingTheFolder()
     {
-        var settings = new AppSettings { DataDirectory = Path.Combine(folder.Path, "nested", "data") };
+        var dataDirectory = Path.Combine(folder.Path, "nested", "data");
 
-        var store = SaveStoreFile.Open(settings);
-        var sqlite = Assert.IsType<SqliteKeyValueStore>(store);
-        sqlite.SetInt("launch_count", 2);
-        sqlite.Dispose();
+        var store = SaveStoreFile.Open(dataDirectory, FileName);
+        var sqlite = Assert.IsType<SqliteKeyValueStore>(store.Inner);
+        Assert.True(store.IsSaving);
+        store.SetInt("launch_count", 2);
+        store.Dispose();
 
-        Assert.Equal(Path.Combine(settings.DataDirectory, "progress.db"), sqlite.Path);
+        Assert.Equal(Path.Combine(dataDirectory, FileName), sqlite.Path);
         Assert.True(File.Exists(sqlite.Path));
-        using var reopened = (SqliteKeyValueStore)SaveStoreFile.Open(settings);
+        using var reopened = SaveStoreFile.Open(dataDirectory, FileName);
         Assert.Equal(2, reopened.GetInt("launch_count"));
         Assert.Empty(log.Sink.Entries);
     }
@@ -34,18 +37,19 @@ public sealed class SaveStoreFileTests : IDisposable
     {
         var dataDirectory = folder.File("data");
         if (obstacle == "data folder is a file") File.WriteAllText(dataDirectory, "in the way");
-        else Directory.CreateDirectory(SaveStoreFile.PathIn(dataDirectory));
+        else Directory.CreateDirectory(Path.Combine(dataDirectory, FileName));
 
-        var store = SaveStoreFile.Open(dataDirectory);
+        using var store = SaveStoreFile.Open(dataDirectory, FileName);
 
-        Assert.IsType<MemoryKeyValueStore>(store);
+        Assert.IsType<MemoryKeyValueStore>(store.Inner);
+        Assert.False(store.IsSaving);
         store.SetInt("coins", 1);
         Assert.Equal(1, store.GetInt("coins"));
         Assert.Contains(dataDirectory, Assert.Single(log.Sink.Errors));
         Assert.Empty(log.Sink.Warnings);
         // Whatever stood in the way was not moved or touched.
         Assert.Equal(obstacle == "data folder is a file", File.Exists(dataDirectory));
-        Assert.Equal(obstacle == "store path is a folder", Directory.Exists(SaveStoreFile.PathIn(dataDirectory)));
+        Assert.Equal(obstacle == "store path is a folder", Directory.Exists(Path.Combine(dataDirectory, FileName)));
         Assert.Single(folder.FileNames());
     }
 
