@@ -11,14 +11,20 @@ namespace Campfire.Game.Foundations;
 /// </summary>
 public static class SavedRanges
 {
-    /// <summary>The campfire's six stages (assets/data/campfire.json).</summary>
-    public const int MaxCampfireLevel = 5;
+    /// <summary>
+    /// The campfire's highest level. Levels past its last stage keep that stage and only raise the fuel target,
+    /// by 100 a level, so no run gets near this; it keeps the target and the camp's widening within their ints.
+    /// </summary>
+    public const int MaxCampfireLevel = 10_000;
 
     /// <summary>The crafting table's three levels (assets/data/craft.json).</summary>
     public const int MaxCraftLevel = 2;
 
-    /// <summary>A hand tool's highest level: the tools' three levels (assets/data/tools.json); -1 is not owned.</summary>
-    public const int MaxToolLevel = 2;
+    /// <summary>
+    /// A hand tool's highest level: well above the tools' three (assets/data/tools.json), whose data lookups stop
+    /// at their last level, low enough that a tool's damage (its data's damage times level + 1) stays an int.
+    /// </summary>
+    public const int MaxToolLevel = 99;
 
     /// <summary>The default skin 0 and the four skins of assets/data/skins.json.</summary>
     public const int MaxSkinIndex = 4;
