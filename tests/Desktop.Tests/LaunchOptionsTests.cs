@@ -40,6 +40,23 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("stray")]
     [InlineData("--")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--data-dir", "a\0b")]
+    [InlineData("--data-dir", "--offline")]
+    [InlineData("--remote-config", "")]
+    [InlineData("--remote-config")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--speed", "Infinity")]
+    [InlineData("--speed", "NaN")]
+    [InlineData("--speed", "1e30")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "-1")]
+    [InlineData("--speed")]
+    [InlineData("--consent", "maybe")]
+    [InlineData("--seed", "x")]
+    [InlineData("--trees", "-1")]
+    [InlineData("--anything", "")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -72,5 +89,29 @@ public sealed class LaunchOptionsTests
         LaunchOptions.Parse(Array.Empty<string>(), out _)!.ApplyTo(settings);
         Assert.Equal(AppSettings.UserDataDirectory(Campfire.Game.Services.AppInfo.ProductFolder), settings.DataDirectory);
         Assert.False(settings.Offline);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_on_a_line_of_its_own()
+    {
+        var lines = LaunchOptionTable.Usage().Split(Environment.NewLine);
+
+        foreach (var option in LaunchOptionTable.All)
+            Assert.Single(lines, line => line.TrimStart().StartsWith(option.Synopsis + " ", StringComparison.Ordinal) && line.EndsWith(option.Help, StringComparison.Ordinal));
+        Assert.True(LaunchOptions.Parse(new[] { "--headless", "--help" }, out _)!.ShowHelp);
+        Assert.True(LaunchOptions.Parse(new[] { "-h" }, out _)!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--speed", "100")]
+    [InlineData("--speed", "0.25")]
+    [InlineData("--consent", "ACCEPT")]
+    [InlineData("--remote-config", "config.json")]
+    [InlineData("--seed", "-7")]
+    public void Values_within_their_range_pass_to_the_game(string name, string value)
+    {
+        var options = LaunchOptions.Parse(new[] { name, value }, out var error);
+        Assert.Null(error);
+        Assert.Equal(value, options!.Extra[name[2..]]);
     }
 }
