@@ -19,7 +19,7 @@ public sealed class ProgramTests
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Headless_steps_the_frames_and_exits_cleanly()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-headless-" + Guid.NewGuid().ToString("N"));
@@ -36,13 +36,13 @@ public sealed class ProgramTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_wrong_command_line_exits_with_the_usage_error()
     {
         Assert.Equal(ExitCodes.BadArguments, Program.Main(new[] { "--frames", "many" }));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_game_saves_a_portrait_screenshot_of_the_scene_and_exits()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
