@@ -25,24 +25,25 @@ public static class SaveStoreFile
         }
         catch (Exception ex) when (IsOpenFailure(ex))
         {
-            var readable = OpenForReading(path);
-            if (readable is not null)
-            {
-                Log.Error($"Save store {path} cannot be written ({ex.Message}); its progress is read and this session's changes are kept in memory until it can");
-                return new WriteHoldingStore(readable, path, () => SqliteKeyValueStore.Open(path), savingAtStart: false);
-            }
-
-            Log.Error($"Save store in {dataDirectory} could not be opened, progress will not be kept this session: {ex.Message}");
-            return new WriteHoldingStore(new MemoryKeyValueStore(), path, reopen: null, savingAtStart: false);
+            return OpenForReading(path, ex.Message) ?? InMemory(dataDirectory, path, ex.Message);
         }
     }
 
-    private static SqliteKeyValueStore? OpenForReading(string path)
+    private static WriteHoldingStore InMemory(string dataDirectory, string path, string whyNotOpened)
+    {
+        Log.Error($"Save store in {dataDirectory} could not be opened, progress will not be kept this session: {whyNotOpened}");
+        return new WriteHoldingStore(new MemoryKeyValueStore(), path, reopen: null, savingAtStart: false);
+    }
+
+    /// <summary>The file opened for reading behind held writes that go to it once it reopens for writing; null when it cannot be read either.</summary>
+    private static WriteHoldingStore? OpenForReading(string path, string whyNotWritable)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return SqliteKeyValueStore.OpenForReading(path);
+            var file = SqliteKeyValueStore.OpenForReading(path);
+            Log.Error($"Save store {path} cannot be written ({whyNotWritable}); its progress is read and this session's changes are kept in memory until it can");
+            return new WriteHoldingStore(file, path, () => SqliteKeyValueStore.Open(path), savingAtStart: false);
         }
         catch (Exception ex) when (IsOpenFailure(ex))
         {
