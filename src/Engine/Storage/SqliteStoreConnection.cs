@@ -35,10 +35,20 @@ internal static class SqliteStoreConnection
     /// Opens an existing file for reading only, checked like any other: for a file or folder that cannot be
     /// written, so the progress in it still loads.
     /// </summary>
+    /// <remarks>
+    /// Opened as immutable: a write-ahead-log file needs its shared-memory index beside it, which a folder that
+    /// cannot be written cannot hold. Nothing else writes the file meanwhile: the game that could has the folder.
+    /// </remarks>
     public static SqliteConnection OpenForReading(string path)
     {
-        Check(path);
-        return Connect(path, SqliteOpenMode.ReadOnly);
+        var unchanging = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        using (var check = Connect(unchanging, SqliteOpenMode.ReadOnly))
+        {
+            CheckIntegrity(check);
+            CheckColumns(check);
+        }
+
+        return Connect(unchanging, SqliteOpenMode.ReadOnly);
     }
 
     /// <summary>
