@@ -36,19 +36,21 @@ internal static class SqliteStoreConnection
     /// written, so the progress in it still loads.
     /// </summary>
     /// <remarks>
-    /// Opened as immutable: a write-ahead-log file needs its shared-memory index beside it, which a folder that
-    /// cannot be written cannot hold. Nothing else writes the file meanwhile: the game that could has the folder.
+    /// Without a log beside it the file opens as immutable: reading a file in write-ahead-log mode needs a
+    /// shared-memory index beside it, which a folder that cannot be written cannot hold. A log with writes in it
+    /// is read the ordinary way, or not at all, since an immutable read would miss those writes.
     /// </remarks>
     public static SqliteConnection OpenForReading(string path)
     {
-        var unchanging = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-        using (var check = Connect(unchanging, SqliteOpenMode.ReadOnly))
+        var log = new FileInfo(path + "-wal");
+        var source = log.Exists && log.Length > 0 ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        using (var check = Connect(source, SqliteOpenMode.ReadOnly))
         {
             CheckIntegrity(check);
             CheckColumns(check);
         }
 
-        return Connect(unchanging, SqliteOpenMode.ReadOnly);
+        return Connect(source, SqliteOpenMode.ReadOnly);
     }
 
     /// <summary>

@@ -53,6 +53,30 @@ public sealed class SaveStoreFileTests : IDisposable
         Assert.Single(folder.FileNames());
     }
 
+    [Fact]
+    public void A_file_open_for_reading_only_loads_its_progress_and_takes_the_held_writes_once_reopened()
+    {
+        var path = folder.File(FileName);
+        using (var first = SqliteKeyValueStore.Open(path)) first.SetInt("user_max_day", 40);
+        var now = 0.0;
+
+        using var store = new WriteHoldingStore(SqliteKeyValueStore.OpenForReading(path), path, () => SqliteKeyValueStore.Open(path), () => now, savingAtStart: false);
+        Assert.Equal(40, store.GetInt("user_max_day"));
+        Assert.Throws<SqliteException>(() => store.Inner.SetInt("user_day", 1));
+        store.SetInt("user_day", 12);
+        Assert.Equal(12, store.GetInt("user_day"));
+
+        now += WriteHoldingStore.RetrySeconds;
+        store.RetryIfDue();
+
+        Assert.True(store.IsSaving);
+        Assert.Equal(12, store.GetInt("user_day"));
+        store.Dispose();
+        using var reopened = SqliteKeyValueStore.Open(path);
+        Assert.Equal(12, reopened.GetInt("user_day"));
+        Assert.Equal(40, reopened.GetInt("user_max_day"));
+    }
+
     public void Dispose()
     {
         log.Dispose();
