@@ -21,6 +21,8 @@ public static class LongPlayMemory
     public const string Command = "long-play";
     public const int FirstMeasureDay = 10;
     public const double Tolerance = 0.05;
+    public const int ReportEvery = 32;
+    public const int MaxMinutes = 90;
 
     public static int Run(string[] args)
     {
@@ -49,11 +51,11 @@ public static class LongPlayMemory
             {
                 dawns++;
                 if (dawns == FirstMeasureDay) atFirst = Measure(dawns, watch);
-                else if (dawns % 64 == 0) Report(dawns, watch);
+                else if (dawns % ReportEvery == 0) Report(dawns, watch);
             }
 
             night = isNight;
-            if (watch.Elapsed > TimeSpan.FromMinutes(30)) break;
+            if (watch.Elapsed > TimeSpan.FromMinutes(MaxMinutes)) break;
         }
 
         var atEnd = Measure(dawns, watch);
@@ -70,8 +72,25 @@ public static class LongPlayMemory
         return dawns >= days && Math.Abs(growth) <= Tolerance ? 0 : 1;
     }
 
+    private static Dictionary<string, int>? lastCensus;
+
+    /// <summary>With CAMPFIRE_CENSUS=1, prints which behaviours grew in number since the last measure.</summary>
+    private static void Census()
+    {
+        if (Environment.GetEnvironmentVariable("CAMPFIRE_CENSUS") != "1") return;
+        var census = App.Current.FindObjectsOfType<Behaviour>().GroupBy(b => b.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
+        if (lastCensus is not null)
+        {
+            foreach (var (name, count) in census.OrderByDescending(c => c.Value - lastCensus.GetValueOrDefault(c.Key)).Take(8))
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0}: {1} ({2:+0;-0})", name, count, count - lastCensus.GetValueOrDefault(name)));
+        }
+
+        lastCensus = census;
+    }
+
     private static long Measure(int day, Stopwatch watch)
     {
+        Census();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
@@ -85,12 +104,14 @@ public static class LongPlayMemory
         var player = Kelvo_PlayerBehavior.GetBehavior();
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "day {0,4}: {1:F1} MB managed, {2:F1} MB working set, {3:F0} s, shown day {4}, player {5}",
+            "day {0,4}: {1:F1} MB managed, {2:F1} MB working set, {3:F0} s, shown day {4}, player {5}, {6} behaviours, {7} tasks",
             day,
             (bytes ?? GC.GetTotalMemory(false)) / 1048576.0,
             Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
             watch.Elapsed.TotalSeconds,
             DataManager.Instance is null ? -1 : DataManager.UserDay,
-            player is null ? "none" : player.IsDead ? "dead" : "alive"));
+            player is null ? "none" : player.IsDead ? "dead" : "alive",
+            App.Current.FindObjectsOfType<Behaviour>().Count(),
+            App.Current.Tasks.Count));
     }
 }

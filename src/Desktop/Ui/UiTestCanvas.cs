@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
+using Campfire.Game.Foundations;
 
 namespace Campfire.Desktop.Ui;
 
@@ -23,6 +24,7 @@ public static class UiTestCanvas
     public static IReadOnlyList<Label> Build(App app)
     {
         var localizer = Localizer.Current;
+        localizer.UseLanguages(GameLanguages.All);
         var canvas = UIBuilder.CreateCanvas("UiTest", sortingOrder: 10, matchWidthOrHeight: 1f);
         var root = canvas.RectTransform;
 
@@ -41,7 +43,7 @@ public static class UiTestCanvas
         column.ResizeToContent = true;
 
         var labels = new List<Label>();
-        foreach (var language in Languages.All)
+        foreach (var language in GameLanguages.All)
         {
             var text = $"{localizer.Translate("language_name", language.Name)}: {localizer.Translate("welcome", language.Name)}";
             var label = UIBuilder.CreateLabel(language.Name, list, text, 30f);

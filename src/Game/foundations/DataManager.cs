@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Engine.Logging;
 
 namespace Campfire.Game.Foundations;
@@ -11,11 +12,7 @@ namespace Campfire.Game.Foundations;
 /// </summary>
 public sealed class DataManager : Behaviour
 {
-    private static readonly string[] LanguageNames =
-    [
-        "English", "Vietnamese", "Russian", "Hindi", "Indonesian", "Japanese", "Korean", "Polish",
-        "French", "German", "Italian", "Portuguese", "Spanish", "Turkish", "Thai", "Chinese",
-    ];
+    private static readonly string[] LanguageNames = GameLanguages.All.Select(language => language.Name).ToArray();
 
     private readonly List<string> _languages = new(LanguageNames);
     private readonly Dictionary<ToolType, int> _toolAds = new();
@@ -521,6 +518,7 @@ public sealed class DataManager : Behaviour
         }
 
         Instance = this;
+        Localizer.Current.UseLanguages(GameLanguages.All);
         LoadTools();
         _rateShowed = PrefData.RateShowed;
         LoadUserValues();

@@ -1,4 +1,6 @@
 using Campfire.Engine;
+using Campfire.Engine.Localization;
+using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.UI;
 using Campfire.Game.World;
@@ -20,6 +22,7 @@ public static class GameScenes
     public static void Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
+        app.Module<Localizer>().UseLanguages(GameLanguages.All);
         if (app.Settings.Options.TryGetValue("scene", out var scene))
         {
             foreach (var (name, build) in Showcases)
