@@ -19,7 +19,7 @@ public class StoreWriteBenchmark
     {
         folder = Path.Combine(Path.GetTempPath(), "campfire-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        store = SqliteKeyValueStore.Open(Path.Combine(folder, SaveStoreFile.FileName), Durability);
+        store = SqliteKeyValueStore.Open(Path.Combine(folder, "progress.db"), Durability);
         store.SetInt("coins", 0);
     }
 

@@ -34,16 +34,22 @@ public sealed class DesktopHost
     public int Run()
     {
         Log.AddSink(new ConsoleLogSink());
-        var settings = new AppSettings();
-        options.ApplyTo(settings);
-        // The save store, the fonts, the audio device and the boot scene get ready while the window opens, so the
-        // first frame shows sooner. Nothing else touches the app until they are; everything that draws stays on
-        // this thread. The sound output is attached before the boot scene is built, so no early sound is lost.
-        // Loading the fonts once more on the side brings their files and the text library into memory sooner.
-        var warming = Task.Run(() => FontLibrary.Load(Path.Combine(settings.AssetsDirectory, "fonts")).Dispose());
+        using var saves = DesktopStore.Open(options.ResolvedDataDirectory, out var refusal);
+        if (saves is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.DataFolderInUse;
+        }
+
+        // The fonts, the audio device and the boot scene get ready while the window opens, so the first frame
+        // shows sooner. Nothing else touches the app until they are; everything that draws stays on this thread.
+        // The sound output is attached before the boot scene is built, so no early sound is lost. Loading the
+        // fonts once more on the side brings their files and the text library into memory sooner.
+        var fonts = Path.Combine(new AppSettings().AssetsDirectory, "fonts");
+        var warming = Task.Run(() => FontLibrary.Load(fonts).Dispose());
         var opening = Task.Run(() =>
         {
-            var created = new App(DesktopStore.Open(settings));
+            var created = new App(saves.Store);
             options.ApplyTo(created.Settings);
             // A screenshot run has nobody at the keys, so only play gets a dimmer that can darken the window.
             Platform.DeviceServices.Current = Platform.DeviceServices.CreateLocal(window: options.Mode == LaunchMode.Play);
@@ -60,20 +66,20 @@ public sealed class DesktopHost
         using var ui = loadedUi;
         using var audio = loadedAudio;
         using var sound = loadedSound;
-        if (window is null)
-        {
-            (app.Store as IDisposable)?.Dispose();
-            return ExitCodes.NoWindow;
-        }
+        if (window is null) return ExitCodes.NoWindow;
 
         using var renderer = new SceneRenderer();
         if (options.Extra.ContainsKey(UiTestCanvas.Option)) UiTestCanvas.Build(app);
-        var result = options.Mode == LaunchMode.Screenshot
-            ? RunForScreenshot(app, window, renderer, ui)
-            : Play(app, window, renderer, ui);
-        app.Quit();
-        (app.Store as IDisposable)?.Dispose();
-        return result;
+        try
+        {
+            return options.Mode == LaunchMode.Screenshot
+                ? RunForScreenshot(app, window, renderer, ui)
+                : Play(app, window, renderer, ui);
+        }
+        finally
+        {
+            app.Quit();
+        }
     }
 
     private int Play(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)

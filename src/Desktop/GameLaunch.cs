@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Engine.Storage;
 using Campfire.Game.Scenes;
 
 namespace Campfire.Desktop;
@@ -10,6 +11,7 @@ public static class GameLaunch
 
     public static void Start(App app)
     {
+        app.AddModule(new HeldWritesRetry(app));
         GameScenes.Register(app);
         DevConsole.ConsoleCommandReader.AttachIfAsked(app);
         app.Scenes.LoadScene(FirstScene);

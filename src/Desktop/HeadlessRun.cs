@@ -9,16 +9,23 @@ public static class HeadlessRun
 {
     public static int Run(LaunchOptions options)
     {
-        var settings = new AppSettings();
-        options.ApplyTo(settings);
-        using var host = new HeadlessHost(DesktopStore.Open(settings));
+        // The host starts from fresh statics, which drops every log sink: the console goes on after it, and before
+        // the store opens, so the store's own messages (a damaged file moved aside, a fall-back to memory) show.
+        using var host = new HeadlessHost();
         Log.AddSink(new ConsoleLogSink());
+        using var saves = DesktopStore.Open(options.ResolvedDataDirectory, out var refusal);
+        if (saves is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.DataFolderInUse;
+        }
+
+        host.App.Store = saves.Store;
         options.ApplyTo(host.App.Settings);
         GameLaunch.Start(host.App);
         for (var frame = 0; frame < options.Frames && !host.App.QuitRequested; frame++) host.Step();
         host.App.Quit();
-        (host.App.Store as IDisposable)?.Dispose();
         Log.Info($"Stepped {host.Clock.FrameCount} frames headless");
-        return 0;
+        return ExitCodes.Success;
     }
 }

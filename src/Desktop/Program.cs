@@ -5,23 +5,22 @@ namespace Campfire.Desktop;
 
 public static class Program
 {
-    public const string Usage =
-        "Usage: Campfire [--data-dir DIR] [--offline] [--screenshot FILE --frames N] [--headless --frames N] [--frame-stats] [--name value]...";
+    public static string Usage => LaunchOptionTable.Usage();
 
     public static int Main(string[] args)
     {
-        if (args.Length == 1 && args[0] is "--help" or "-h")
-        {
-            Console.WriteLine(Usage);
-            return ExitCodes.Success;
-        }
-
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine("Run with --help for every option.");
             return ExitCodes.BadArguments;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(Usage);
+            return ExitCodes.Success;
         }
 
         if (GameScenes.Refusal(options.Extra) is { } refusal)

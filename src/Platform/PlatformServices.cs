@@ -80,7 +80,7 @@ public sealed class PlatformServices
             reachability,
             new LocalConsentSdk(app.Store, scripted),
             new FileRemoteConfig(configPath, reachability),
-            new LocalAnalytics(settings.DataDirectory),
+            new LocalAnalytics(string.IsNullOrEmpty(settings.DataDirectory) ? null : settings.DataDirectory),
             new LocalAdNetwork(AdFillOption(settings)));
     }
 

@@ -42,6 +42,23 @@ public sealed class LaunchOptionsTests
     [InlineData("--")]
     [InlineData("--ads")]
     [InlineData("--ads", "sometimes")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--data-dir", "a\0b")]
+    [InlineData("--data-dir", "--offline")]
+    [InlineData("--remote-config", "")]
+    [InlineData("--remote-config")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--speed", "Infinity")]
+    [InlineData("--speed", "NaN")]
+    [InlineData("--speed", "1e30")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "-1")]
+    [InlineData("--speed")]
+    [InlineData("--consent", "maybe")]
+    [InlineData("--seed", "x")]
+    [InlineData("--trees", "-1")]
+    [InlineData("--anything", "")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -54,7 +71,7 @@ public sealed class LaunchOptionsTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-saves");
         var options = LaunchOptions.Parse(
-            new[] { "--data-dir", folder, "--offline", "--language", "de", "--cheats", "--speed", "-1" }, out _)!;
+            new[] { "--data-dir", folder, "--offline", "--language", "de", "--cheats", "--speed", "2.5" }, out _)!;
         var settings = new AppSettings();
         options.ApplyTo(settings);
 
@@ -62,7 +79,7 @@ public sealed class LaunchOptionsTests
         Assert.True(settings.Offline);
         Assert.Equal("de", settings.Options["language"]);
         Assert.Equal("true", settings.Options["cheats"]);
-        Assert.Equal("-1", settings.Options["speed"]);
+        Assert.Equal("2.5", settings.Options["speed"]);
         Assert.False(settings.Options.ContainsKey("offline"));
         Assert.False(settings.Options.ContainsKey("data-dir"));
     }
@@ -72,7 +89,31 @@ public sealed class LaunchOptionsTests
     {
         var settings = new AppSettings();
         LaunchOptions.Parse(Array.Empty<string>(), out _)!.ApplyTo(settings);
-        Assert.Equal(AppSettings.DefaultDataDirectory(), settings.DataDirectory);
+        Assert.Equal(AppSettings.UserDataDirectory(Campfire.Game.Services.AppInfo.ProductFolder), settings.DataDirectory);
         Assert.False(settings.Offline);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_on_a_line_of_its_own()
+    {
+        var lines = LaunchOptionTable.Usage().Split(Environment.NewLine);
+
+        foreach (var option in LaunchOptionTable.All)
+            Assert.Single(lines, line => line.TrimStart().StartsWith(option.Synopsis + " ", StringComparison.Ordinal) && line.EndsWith(option.Help, StringComparison.Ordinal));
+        Assert.True(LaunchOptions.Parse(new[] { "--headless", "--help" }, out _)!.ShowHelp);
+        Assert.True(LaunchOptions.Parse(new[] { "-h" }, out _)!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--speed", "100")]
+    [InlineData("--speed", "0.25")]
+    [InlineData("--consent", "ACCEPT")]
+    [InlineData("--remote-config", "config.json")]
+    [InlineData("--seed", "-7")]
+    public void Values_within_their_range_pass_to_the_game(string name, string value)
+    {
+        var options = LaunchOptions.Parse(new[] { name, value }, out var error);
+        Assert.Null(error);
+        Assert.Equal(value, options!.Extra[name[2..]]);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ProgramTests
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Frame_stats_print_when_the_first_frame_showed_and_where_each_frames_time_went()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
@@ -41,7 +41,7 @@ public sealed class ProgramTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Headless_steps_the_frames_and_exits_cleanly()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-headless-" + Guid.NewGuid().ToString("N"));
@@ -58,13 +58,13 @@ public sealed class ProgramTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_wrong_command_line_exits_with_the_usage_error()
     {
         Assert.Equal(ExitCodes.BadArguments, Program.Main(new[] { "--frames", "many" }));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_unknown_scene_is_refused_with_the_names_of_the_scenes_before_any_window_opens()
     {
         var error = new StringWriter();
@@ -83,7 +83,7 @@ public sealed class ProgramTests
         Assert.False(App.HasCurrent, "The refused launch made an app");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_game_saves_a_portrait_screenshot_of_the_scene_and_exits()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;

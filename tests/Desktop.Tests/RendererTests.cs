@@ -19,7 +19,7 @@ public sealed class RendererTests
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Showcase_is_a_scene_under_the_sky_not_a_blank_frame()
     {
         if (!WindowReady()) return;
@@ -38,7 +38,7 @@ public sealed class RendererTests
         Assert.InRange(skyShare, 0.05f, 0.6f);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Showcase_fog_shades_the_ground_towards_the_fog_colour_with_distance()
     {
         if (!WindowReady()) return;
@@ -54,7 +54,7 @@ public sealed class RendererTests
         Assert.True(Pixels.Distance(near, fog) > 40, $"The near ground {Pixels.Describe(near)} is as foggy as the horizon");
     }
 
-    [Fact]
+    [SkippableFact]
     public void Showcase_sun_gives_faces_different_shades_and_the_flame_stays_unlit()
     {
         if (!WindowReady()) return;
@@ -67,7 +67,7 @@ public sealed class RendererTests
         Assert.True(spread > 40, $"Brightness hardly varies ({spread:0}): the sun and fog leave no shading");
     }
 
-    [Fact]
+    [SkippableFact]
     public void Plus_x_is_on_the_right_and_plus_y_at_the_top()
     {
         if (!WindowReady()) return;
@@ -84,7 +84,7 @@ public sealed class RendererTests
         Assert.True(yellow.Value.Y < red.Value.Y, "The box above is drawn below the others");
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_turn_to_the_right_is_drawn_turned_to_the_right()
     {
         if (!WindowReady()) return;
@@ -98,7 +98,7 @@ public sealed class RendererTests
         Assert.True(top.Value.X > bottom.Value.X + 20, $"The bar's far (+Z) end is at x={top.Value.X:0} and its near end at x={bottom.Value.X:0}: it is turned the wrong way");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_face_towards_the_sun_is_brighter_and_the_face_away_gets_only_ambient_light()
     {
         if (!WindowReady()) return;
@@ -116,7 +116,7 @@ public sealed class RendererTests
         Assert.True(Pixels.CountNear(frame, Pixels.From(TestScenes.Magenta), Tolerance) > 100, "The unlit box is not drawn in its own colour");
     }
 
-    [Fact]
+    [SkippableFact]
     public void Fog_hides_what_is_far_and_leaves_what_is_near()
     {
         if (!WindowReady()) return;

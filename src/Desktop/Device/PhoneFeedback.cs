@@ -24,8 +24,7 @@ public sealed class PhoneFeedback
     {
         var bridge = PhoneBridge.Current;
         if (bridge.Display is SettableDisplay display) display.Metrics = MetricsFor(width, height, scale);
-        if (bridge.Vibrator is not RecordingVibrator vibrator) return Vector3.Zero;
-        var strength = vibrator.ShakeAt(app.Clock.UnscaledTime);
+        var strength = bridge.Vibrator.StrengthAt(app.Clock.UnscaledTime);
         if (strength <= 0f) return Vector3.Zero;
         return new Vector3(Next(), Next(), Next()) * (ShakeAmplitude * strength);
     }

@@ -1,20 +1,21 @@
 using System.Globalization;
 using Campfire.Engine;
+using Campfire.Game.Services;
 
 namespace Campfire.Desktop.Launch;
 
-/// <summary>The command line, parsed: <c>--data-dir DIR</c>, <c>--offline</c>, <c>--screenshot FILE --frames N</c>,
-/// <c>--headless --frames N</c>, and any other <c>--name value</c> pair (a lone <c>--name</c> means "true").</summary>
+/// <summary>
+/// The command line, parsed and checked against <see cref="LaunchOptionTable"/>: every known option's value is
+/// checked, and any other <c>--name value</c> pair is passed to the game (a lone <c>--name</c> means "true").
+/// </summary>
 public sealed class LaunchOptions
 {
     /// <summary>Frames rendered or stepped when <c>--frames</c> is not given.</summary>
     public const int DefaultFrames = 60;
 
-    /// <summary>The answers of <c>--ads</c>: the test ad network fills every ad, fails every load, or is not there.</summary>
-    public static readonly IReadOnlyList<string> AdFillValues = new[] { "fill", "fail", "none" };
-
     public LaunchMode Mode { get; private init; } = LaunchMode.Play;
 
+    /// <summary>The folder given with --data-dir, as given; null for the user's data folder.</summary>
     public string? DataDirectory { get; private init; }
 
     public bool Offline { get; private init; }
@@ -23,23 +24,25 @@ public sealed class LaunchOptions
 
     public int Frames { get; private init; } = DefaultFrames;
 
-    /// <summary>Every option not known to the host, by name without the dashes.</summary>
+    /// <summary>--help was given: print the options and do nothing else.</summary>
+    public bool ShowHelp { get; private init; }
+
+    /// <summary>Every option the host does not act on itself, by name without the dashes, for the game to read.</summary>
     public IReadOnlyDictionary<string, string> Extra { get; private init; } = new Dictionary<string, string>();
+
+    /// <summary>The data folder this launch uses: the one given, made absolute, or the user's own.</summary>
+    public string ResolvedDataDirectory =>
+        DataDirectory is not null ? Path.GetFullPath(DataDirectory) : AppSettings.UserDataDirectory(AppInfo.ProductFolder);
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
-        string? dataDirectory = null;
-        string? screenshot = null;
-        int? frames = null;
-        var offline = false;
-        var headless = false;
-        var extra = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-
+        var values = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (arg == "-h") arg = "--" + LaunchOptionTable.Help;
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             {
                 error = $"Unexpected argument '{arg}'";
@@ -47,65 +50,62 @@ public sealed class LaunchOptions
             }
 
             var name = arg[2..];
+            var option = LaunchOptionTable.Find(name);
             var hasValue = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-            switch (name.ToLowerInvariant())
+            string value;
+            if (option is { TakesValue: false })
             {
-                case "offline":
-                    offline = true;
-                    break;
-                case "headless":
-                    headless = true;
-                    break;
-                case "data-dir":
-                    if (!hasValue)
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
-
-                    dataDirectory = args[++i];
-                    break;
-                case "screenshot":
-                    if (!hasValue)
-                    {
-                        error = "--screenshot needs a file name";
-                        return null;
-                    }
-
-                    screenshot = args[++i];
-                    break;
-                case "frames":
-                    if (!hasValue || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
-                    {
-                        error = "--frames needs a whole number of at least 1";
-                        return null;
-                    }
-
-                    frames = count;
-                    i++;
-                    break;
-                case "ads":
-                    if (!hasValue || !AdFillValues.Contains(args[i + 1], StringComparer.OrdinalIgnoreCase))
-                    {
-                        error = "--ads needs fill, fail or none";
-                        return null;
-                    }
-
-                    extra[name] = args[++i];
-                    break;
-                default:
-                    extra[name] = hasValue ? args[++i] : "true";
-                    break;
+                value = "true";
             }
+            else if (hasValue)
+            {
+                value = args[++i];
+            }
+            else if (option is not null)
+            {
+                error = $"--{option.Name} needs a value: {option.Synopsis}";
+                return null;
+            }
+            else
+            {
+                value = "true";
+            }
+
+            var problem = option?.Check?.Invoke(value) ?? (string.IsNullOrWhiteSpace(value) ? "needs a value that is not empty" : null);
+            if (problem is not null)
+            {
+                error = $"--{option?.Name ?? name} {problem} (got '{value}')";
+                return null;
+            }
+
+            values[option?.Name ?? name] = value;
         }
 
+        return Build(values, out error);
+    }
+
+    /// <summary>Copies what the game reads into the app's settings.</summary>
+    public void ApplyTo(AppSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        settings.DataDirectory = ResolvedDataDirectory;
+        settings.Offline = Offline;
+        foreach (var (name, value) in Extra) settings.Options[name] = value;
+    }
+
+    private static LaunchOptions? Build(Dictionary<string, string> values, out string? error)
+    {
+        error = null;
+        var headless = Take(values, LaunchOptionTable.Headless) is not null;
+        var screenshot = Take(values, LaunchOptionTable.Screenshot);
+        var framesText = Take(values, LaunchOptionTable.Frames);
         if (headless && screenshot is not null)
         {
             error = "--headless has no window to take a --screenshot of";
             return null;
         }
 
-        if (frames is not null && !headless && screenshot is null)
+        if (framesText is not null && !headless && screenshot is null)
         {
             error = "--frames goes with --screenshot or --headless";
             return null;
@@ -114,19 +114,15 @@ public sealed class LaunchOptions
         return new LaunchOptions
         {
             Mode = headless ? LaunchMode.Headless : screenshot is not null ? LaunchMode.Screenshot : LaunchMode.Play,
-            DataDirectory = dataDirectory,
-            Offline = offline,
+            DataDirectory = Take(values, LaunchOptionTable.DataDirectory),
+            Offline = Take(values, LaunchOptionTable.Offline) is not null,
             ScreenshotPath = screenshot,
-            Frames = frames ?? DefaultFrames,
-            Extra = extra,
+            Frames = framesText is null ? DefaultFrames : int.Parse(framesText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture),
+            ShowHelp = Take(values, LaunchOptionTable.Help) is not null,
+            Extra = values,
         };
     }
 
-    /// <summary>Copies what the game reads into the app's settings.</summary>
-    public void ApplyTo(AppSettings settings)
-    {
-        if (DataDirectory is not null) settings.DataDirectory = Path.GetFullPath(DataDirectory);
-        settings.Offline = Offline;
-        foreach (var (name, value) in Extra) settings.Options[name] = value;
-    }
+    private static string? Take(Dictionary<string, string> values, string name) =>
+        values.Remove(name, out var value) ? value : null;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
+using Campfire.Game.Foundations;
 using Campfire.Game.UI;
 
 namespace Campfire.Desktop.Ui;
@@ -29,6 +30,7 @@ public static class UiTestCanvas
     public static IReadOnlyList<Label> Build(App app)
     {
         var localizer = Localizer.Current;
+        localizer.UseLanguages(GameLanguages.All);
         var canvas = UIBuilder.CreateCanvas("UiTest", SortingOrder, matchWidthOrHeight: 1f);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.RectTransform;
@@ -49,7 +51,7 @@ public static class UiTestCanvas
         column.ResizeToContent = true;
 
         var labels = new List<Label>();
-        foreach (var language in Languages.All)
+        foreach (var language in GameLanguages.All)
         {
             var text = $"{localizer.Translate("language_name", language.Name)}: {localizer.Translate("welcome", language.Name)}";
             var label = UIBuilder.CreateLabel(language.Name, list, text, 30f);

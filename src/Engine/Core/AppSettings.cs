@@ -3,8 +3,8 @@ namespace Campfire.Engine;
 /// <summary>Settings the host was started with.</summary>
 public sealed class AppSettings
 {
-    /// <summary>Folder for the save store and other files the game writes.</summary>
-    public string DataDirectory { get; set; } = DefaultDataDirectory();
+    /// <summary>Folder for the save store and other files the game writes; empty when the host gave none, and then nothing is written.</summary>
+    public string DataDirectory { get; set; } = string.Empty;
 
     /// <summary>When true the device reports no connection.</summary>
     public bool Offline { get; set; }
@@ -15,10 +15,12 @@ public sealed class AppSettings
     /// <summary>Any further options, by name without the leading dashes.</summary>
     public Dictionary<string, string> Options { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    public static string DefaultDataDirectory()
+    /// <summary>The user's own data folder for a program that keeps its files under <paramref name="productFolder"/>.</summary>
+    public static string UserDataDirectory(string productFolder)
     {
+        ArgumentException.ThrowIfNullOrEmpty(productFolder);
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "Campfire");
+        return Path.Combine(root, productFolder);
     }
 }

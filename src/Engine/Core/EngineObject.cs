@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Campfire.Engine;
 
 /// <summary>Anything the engine owns: scene objects and their components. Each has a unique instance id.</summary>
@@ -15,7 +17,7 @@ public abstract class EngineObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True for a live object: not null and not destroyed.</summary>
-    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
     internal void AssignNewInstanceId() => InstanceId = Interlocked.Increment(ref nextInstanceId);
 

@@ -6,7 +6,7 @@ namespace Campfire.Engine.Localization;
 
 /// <summary>
 /// Terms translated into the current language from the tables in "assets/i18n/{code}.json" (one UTF-8 JSON
-/// object per language, term to text). A term the current language lacks shows in English, and a term English
+/// object per language, term to text), for the languages the game hands over with <see cref="UseLanguages"/>. A term the current language lacks shows in English, and a term English
 /// lacks shows as itself; each such gap is warned about once. Setting the language raises
 /// <see cref="LanguageChanged"/>, which every shown localised label listens to.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class Localizer : IEngineModule
     private readonly Dictionary<string, IReadOnlyDictionary<string, string>> tables = new();
     private readonly HashSet<(string Language, string Term)> reported = new();
     private string currentLanguage = Languages.English;
+    private IReadOnlyList<Language> languages = Array.Empty<Language>();
     private bool loaded;
 
     public Localizer() => app = App.Current;
@@ -39,6 +40,9 @@ public sealed class Localizer : IEngineModule
         set => SetLanguage(value);
     }
 
+    /// <summary>The languages the game speaks, in its order; empty until the game hands them over.</summary>
+    public IReadOnlyList<Language> LanguageList => languages;
+
     /// <summary>Where the tables are read from: "i18n" in the assets folder unless loaded from elsewhere.</summary>
     public string TablesDirectory { get; private set; } = string.Empty;
 
@@ -48,7 +52,7 @@ public sealed class Localizer : IEngineModule
     /// </summary>
     public bool SetLanguage(string? name)
     {
-        var language = Languages.Find(name);
+        var language = FindLanguage(name);
         if (language is null) Log.Error($"Unknown language \"{name}\"; using {Languages.English}");
         var resolved = language?.Name ?? Languages.English;
         if (resolved != currentLanguage)
@@ -59,6 +63,21 @@ public sealed class Localizer : IEngineModule
 
         return language is not null;
     }
+
+    /// <summary>
+    /// Takes the game's languages: their names are the ones the game switches to, their codes name the tables.
+    /// Tables already read are read again for the new list.
+    /// </summary>
+    public void UseLanguages(IReadOnlyList<Language> gameLanguages)
+    {
+        ArgumentNullException.ThrowIfNull(gameLanguages);
+        if (languages.SequenceEqual(gameLanguages)) return;
+        languages = gameLanguages.ToArray();
+        if (loaded) LoadTables(TablesDirectory);
+    }
+
+    /// <summary>A language of the list by its English name (exact, as the game stores it), or none.</summary>
+    public Language? FindLanguage(string? name) => languages.FirstOrDefault(language => language.Name == name);
 
     /// <summary>Tells every localised source to translate itself again.</summary>
     public void Refresh()
@@ -85,7 +104,7 @@ public sealed class Localizer : IEngineModule
         TablesDirectory = directory;
         tables.Clear();
         reported.Clear();
-        foreach (var language in Languages.All) tables[language.Name] = ReadTable(Path.Combine(directory, language.Code + ".json"));
+        foreach (var language in languages) tables[language.Name] = ReadTable(Path.Combine(directory, language.Code + ".json"));
     }
 
     /// <summary>Replaces one language's table (tests, or text that arrives at run time).</summary>

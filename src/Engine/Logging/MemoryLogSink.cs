@@ -1,9 +1,14 @@
 namespace Campfire.Engine.Logging;
 
-/// <summary>Keeps every line so tests can read what was logged.</summary>
+/// <summary>Keeps the most recent lines so tests can read what was logged, however long the run.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly List<LogEntry> entries = new();
+    /// <summary>Lines kept by default: far more than any check reads back, little enough to stay flat over a long run.</summary>
+    public const int DefaultCapacity = 5000;
+
+    private readonly RecentItems<LogEntry> entries;
+
+    public MemoryLogSink(int capacity = DefaultCapacity) => entries = new RecentItems<LogEntry>(capacity);
 
     public IReadOnlyList<LogEntry> Entries => entries;
 

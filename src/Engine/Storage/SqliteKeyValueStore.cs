@@ -61,6 +61,24 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens an existing store for reading only, for a file or folder that cannot be written: its progress loads
+    /// and every write throws. A damaged file throws too; nothing is moved aside from a folder that cannot change.
+    /// </summary>
+    public static SqliteKeyValueStore OpenForReading(string path)
+    {
+        var connection = SqliteStoreConnection.OpenForReading(path);
+        try
+        {
+            return new SqliteKeyValueStore(connection, path);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, StoredValueType.Int, out var value) && value is long number && number is >= int.MinValue and <= int.MaxValue
             ? (int)number

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Engine.Logging;
 
 namespace Campfire.Game.Foundations;
@@ -11,11 +12,7 @@ namespace Campfire.Game.Foundations;
 /// </summary>
 public sealed class DataManager : Behaviour
 {
-    private static readonly string[] LanguageNames =
-    [
-        "English", "Vietnamese", "Russian", "Hindi", "Indonesian", "Japanese", "Korean", "Polish",
-        "French", "German", "Italian", "Portuguese", "Spanish", "Turkish", "Thai", "Chinese",
-    ];
+    private static readonly string[] LanguageNames = GameLanguages.All.Select(language => language.Name).ToArray();
 
     private readonly List<string> _languages = new(LanguageNames);
     private readonly Dictionary<ToolType, int> _toolAds = new();
@@ -521,6 +518,7 @@ public sealed class DataManager : Behaviour
         }
 
         Instance = this;
+        Localizer.Current.UseLanguages(GameLanguages.All);
         LoadTools();
         _rateShowed = PrefData.RateShowed;
         LoadUserValues();
@@ -563,23 +561,30 @@ public sealed class DataManager : Behaviour
         foreach (var toolType in Enum.GetValues<ToolType>())
         {
             if (toolType == ToolType.None) continue;
-            var lv = PrefData.GetUserTool(toolType);
+            var lv = ReadToolValue(toolType);
             _userTools[toolType] = lv;
             if (Consts.IsLevelledTool(toolType) && lv >= 0) _toolMainUsing[toolType] = lv;
         }
     }
 
+    /// <summary>A hand tool's level within its levels; an item's or blueprint's count minus one, never below -1 (none).</summary>
+    private static int ReadToolValue(ToolType toolType)
+    {
+        var max = Consts.IsLevelledTool(toolType) ? SavedRanges.MaxToolLevel : int.MaxValue - 1;
+        return SavedRanges.Clamp(PrefData.UserToolKey(toolType), PrefData.GetUserTool(toolType), -1, max);
+    }
+
     private void LoadUserValues()
     {
         _userName = PrefData.UserName;
-        _userTutorial = PrefData.UserTutorial;
+        _userTutorial = SavedRanges.Clamp("user_tutorial", PrefData.UserTutorial, 0, Consts.EndTutor);
         _userDay = PrefData.UserDay;
         _userDayLog = PrefData.UserDayLog;
         _userMaxDay = PrefData.UserMaxDay;
-        _userEnvironment = PrefData.UserEnvironment;
-        _userLevelCampfire = PrefData.UserLevelCampfire;
+        _userEnvironment = SavedRanges.Clamp("user_environment", PrefData.UserEnvironment, (int)EnvironmentType.Day, (int)EnvironmentType.Night);
+        _userLevelCampfire = SavedRanges.Clamp("user_lv_campfire", PrefData.UserLevelCampfire, 0, SavedRanges.MaxCampfireLevel);
         _userHungry = PrefData.UserHungry;
-        _userLevelCraft = PrefData.UserLevelCraft;
+        _userLevelCraft = SavedRanges.Clamp("user_lv_craft", PrefData.UserLevelCraft, 0, SavedRanges.MaxCraftLevel);
         _userPlank = PrefData.UserPlank;
         _userScrew = PrefData.UserScrew;
         _userCoin = PrefData.UserCoin;
@@ -608,9 +613,9 @@ public sealed class DataManager : Behaviour
         _settingSfx = PrefData.SettingSfx;
         _settingVibrate = PrefData.SettingVibrate;
 
-        // A damaged index must not break the launch: treat it as never chosen.
-        var languageIndex = PrefData.SettingLanguageIndex;
-        _settingLangIndex = languageIndex >= 0 && languageIndex < _languages.Count ? languageIndex : -1;
+        // A damaged index must not break the launch: it reads as never chosen, so the device's language is taken.
+        var storedLanguage = PrefData.SettingLanguageIndex;
+        _settingLangIndex = SavedRanges.Clamp("language", storedLanguage, -1, _languages.Count - 1) == storedLanguage ? storedLanguage : -1;
         _settingSensitivity = PrefData.SettingSensitivity;
     }
 

@@ -88,12 +88,21 @@ public static class PrefData
 
     public static float SettingSensitivity { get => GetFloat("setting_sensitivity", 0.03f); set => SetFloat("setting_sensitivity", value); }
 
+    /// <summary>
+    /// True when the store holds a player's progress: keys written at the first launch or in play. A launch count
+    /// that cannot be read beside them is damaged, not a sign of a first launch.
+    /// </summary>
+    public static bool HoldsProgress() =>
+        Store.HasKey(UserToolKey(ToolType.Axe)) || Store.HasKey("user_day") || Store.HasKey("user_max_day")
+        || Store.HasKey("user_tutorial") || Store.HasKey(SkinKey(0));
+
     // App and skins.
     public static int CountOpenApp { get => GetInt("count_open_app", 0); set => SetInt("count_open_app", value); }
 
     public static bool RateShowed { get => GetBool("rate_showed", false); set => SetBool("rate_showed", value); }
 
-    public static int SkinIndex { get => GetInt("skin_index", 0); set => SetInt("skin_index", value); }
+    /// <summary>The chosen skin, read within the skins there are.</summary>
+    public static int SkinIndex { get => GetInt("skin_index", 0, 0, SavedRanges.MaxSkinIndex); set => SetInt("skin_index", value); }
 
     public static bool GetSkin(int id) => GetBool(SkinKey(id), false);
 
@@ -107,7 +116,8 @@ public static class PrefData
     public static string RewardAdId { get => GetString("reward_ad_id", DefaultRewardAdId); set => SetString("reward_ad_id", value); }
 
     // Local copy of the remote configuration; each accessor is named as its key.
-    public static int loading_screen_duration { get => GetInt("loading_screen_duration", 9); set => SetInt("loading_screen_duration", value); }
+    /// <summary>Seconds the first loading screen lasts at most: 0 to 60, so no value keeps the game behind it.</summary>
+    public static int loading_screen_duration { get => GetInt("loading_screen_duration", 9, 0, 60); set => SetInt("loading_screen_duration", value); }
 
     public static int control_mode { get => GetInt("control_mode", 0); set => SetInt("control_mode", value); }
 
@@ -117,7 +127,8 @@ public static class PrefData
 
     public static bool open_ad_first_open_on_off { get => GetBool("open_ad_first_open_on_off", false); set => SetBool("open_ad_first_open_on_off", value); }
 
-    public static int open_ad_capping_time { get => GetInt("open_ad_capping_time", 25); set => SetInt("open_ad_capping_time", value); }
+    /// <summary>Seconds between app-open ads: 0 to an hour.</summary>
+    public static int open_ad_capping_time { get => GetInt("open_ad_capping_time", 25, 0, 3600); set => SetInt("open_ad_capping_time", value); }
 
     public static bool resume_ad_on_off { get => GetBool("resume_ad_on_off", true); set => SetBool("resume_ad_on_off", value); }
 
@@ -131,29 +142,36 @@ public static class PrefData
 
     public static bool inter_ad_on_off { get => GetBool("inter_ad_on_off", true); set => SetBool("inter_ad_on_off", value); }
 
-    public static int inter_ad_capping_time { get => GetInt("inter_ad_capping_time", 45); set => SetInt("inter_ad_capping_time", value); }
+    /// <summary>Seconds between interstitials: 0 to an hour.</summary>
+    public static int inter_ad_capping_time { get => GetInt("inter_ad_capping_time", 45, 0, 3600); set => SetInt("inter_ad_capping_time", value); }
 
     public static bool user_highly_engagement_on_off { get => GetBool("user_highly_engagement_on_off", false); set => SetBool("user_highly_engagement_on_off", value); }
 
-    public static int user_highly_engagement_time { get => GetInt("user_highly_engagement_time", 5); set => SetInt("user_highly_engagement_time", value); }
+    /// <summary>Minutes of play that make a highly engaged player: 0 to a day.</summary>
+    public static int user_highly_engagement_time { get => GetInt("user_highly_engagement_time", 5, 0, 1440); set => SetInt("user_highly_engagement_time", value); }
 
-    public static int user_highly_engagement_level { get => GetInt("user_highly_engagement_level", 30); set => SetInt("user_highly_engagement_level", value); }
+    /// <summary>Days that make a highly engaged player: 0 to 100000.</summary>
+    public static int user_highly_engagement_level { get => GetInt("user_highly_engagement_level", 30, 0, 100000); set => SetInt("user_highly_engagement_level", value); }
 
-    public static int delay_call { get => GetInt("delay_call", 1000); set => SetInt("delay_call", value); }
+    /// <summary>Milliseconds an ad call waits: 0 to 10 s.</summary>
+    public static int delay_call { get => GetInt("delay_call", 1000, 0, 10000); set => SetInt("delay_call", value); }
 
     public static bool inter_ad_break_on_off { get => GetBool("inter_ad_break_on_off", true); set => SetBool("inter_ad_break_on_off", value); }
 
     public static bool inter_ad_break_popup_on_off { get => GetBool("inter_ad_break_popup_on_off", false); set => SetBool("inter_ad_break_popup_on_off", value); }
 
-    public static int no_inter_duration_1st { get => GetInt("no_inter_duration_1st", 40); set => SetInt("no_inter_duration_1st", value); }
+    /// <summary>Seconds without interstitials after the first launch: 0 to an hour.</summary>
+    public static int no_inter_duration_1st { get => GetInt("no_inter_duration_1st", 40, 0, 3600); set => SetInt("no_inter_duration_1st", value); }
 
-    public static int no_inter_duration_2nd { get => GetInt("no_inter_duration_2nd", 20); set => SetInt("no_inter_duration_2nd", value); }
+    /// <summary>Seconds without interstitials after later launches: 0 to an hour.</summary>
+    public static int no_inter_duration_2nd { get => GetInt("no_inter_duration_2nd", 20, 0, 3600); set => SetInt("no_inter_duration_2nd", value); }
 
     public static bool no_internet_on_off { get => GetBool("no_internet_on_off", true); set => SetBool("no_internet_on_off", value); }
 
     public static bool rate_on_off { get => GetBool("rate_on_off", false); set => SetBool("rate_on_off", value); }
 
-    public static int rate_level_show { get => GetInt("rate_level_show", 1); set => SetInt("rate_level_show", value); }
+    /// <summary>The day the rating prompt waits for: 0 to 100000.</summary>
+    public static int rate_level_show { get => GetInt("rate_level_show", 1, 0, 100000); set => SetInt("rate_level_show", value); }
 
     public static bool app_update_on_off { get => GetBool("app_update_on_off", true); set => SetBool("app_update_on_off", value); }
 
@@ -163,7 +181,8 @@ public static class PrefData
 
     public static bool on_off_video_icon_UI { get => GetBool("on_off_video_icon_UI", true); set => SetBool("on_off_video_icon_UI", value); }
 
-    public static int ads_count_buy_skin { get => GetInt("ads_count_buy_skin", 1); set => SetInt("ads_count_buy_skin", value); }
+    /// <summary>Rewarded ads a skin costs: 1 to 100.</summary>
+    public static int ads_count_buy_skin { get => GetInt("ads_count_buy_skin", 1, 1, 100); set => SetInt("ads_count_buy_skin", value); }
 
     // Family keys, formatted anew at every call.
     internal static string UserToolKey(ToolType toolType) => "user_tool_" + toolType.ToString();
@@ -177,6 +196,9 @@ public static class PrefData
     internal static string SkinKey(int id) => "skin_" + id.ToString(CultureInfo.InvariantCulture);
 
     private static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    /// <summary>A number that sizes or times something, read within its range (an outside value is logged once).</summary>
+    private static int GetInt(string key, int defaultValue, int min, int max) => SavedRanges.Clamp(key, Store.GetInt(key, defaultValue), min, max);
 
     private static void SetInt(string key, int value) => Store.SetInt(key, value);
 

@@ -1,6 +1,8 @@
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Engine.Logging;
 using Campfire.Game.DevTools;
+using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Scenes;
 
@@ -35,6 +37,7 @@ public static class GameScenes
     public static bool Register(App app)
     {
         ArgumentNullException.ThrowIfNull(app);
+        app.Module<Localizer>().UseLanguages(GameLanguages.All);
         if (Refusal(app.Settings.Options) is { } refusal)
         {
             Log.Error(refusal);

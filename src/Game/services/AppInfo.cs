@@ -2,7 +2,7 @@ using Campfire.Engine;
 
 namespace Campfire.Game.Services;
 
-/// <summary>The running app's identity as the store knows it: its version text and package identifier.</summary>
+/// <summary>The running app's identity: its version text and package identifier, and where it keeps its files.</summary>
 public static class AppInfo
 {
     public const string DefaultVersion = "1.0";
@@ -10,6 +10,12 @@ public static class AppInfo
 
     /// <summary>The name the app shows as its own: the rating popup's title, the reminders' title.</summary>
     public const string ProductName = "Campfire";
+
+    /// <summary>The folder of the user's data folder that holds the game's files.</summary>
+    public const string ProductFolder = "Campfire";
+
+    /// <summary>The save file in that folder; renaming it would lose every player's progress.</summary>
+    public const string SaveFileName = "progress.db";
 
     static AppInfo() => StaticResets.Register(() =>
     {

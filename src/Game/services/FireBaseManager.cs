@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Reflection;
 using Campfire.Engine;
@@ -113,7 +114,7 @@ public sealed class FireBaseManager : Behaviour
                 return;
             }
 
-            DebugLogger.LogError(this, string.Format("{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", remote.LastFetchStatus));
+            DebugLogger.LogError(this, string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", remote.LastFetchStatus));
         });
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Campfire.Game.Foundations;
 using Campfire.Platform;
 using Campfire.Platform.Consent;
@@ -27,7 +28,7 @@ public static class GoogleCMP
             if (error is not null)
             {
                 CMPManager.PauseGame = true;
-                DebugLogger.LogError(string.Format("[UMP]FormError_{0}_{1}", error.Code, error.Message));
+                DebugLogger.LogError(string.Format(CultureInfo.InvariantCulture, "[UMP]FormError_{0}_{1}", error.Code, error.Message));
                 Report(false);
                 return;
             }

@@ -162,9 +162,25 @@ public sealed partial class InitGame : Behaviour, IBootComponent, IBootScreen
         }
     }
 
+    /// <summary>
+    /// The number of this launch from the stored count. A count that cannot be read (text, negative) while the store
+    /// holds progress is damaged: it is repaired as a later launch, never taken for a first one, which would give
+    /// the player a fresh axe over their tools. The count stops at the largest int instead of overflowing.
+    /// </summary>
+    public static int NextLaunchCount()
+    {
+        var stored = PrefData.CountOpenApp;
+        if (stored == int.MaxValue) return stored;
+        if (stored >= 1) return stored + 1;
+        if (stored == 0 && !PrefData.HoldsProgress()) return 1;
+        const int repaired = 2;
+        DebugLogger.LogError(nameof(InitGame) + ": Damaged launch count " + stored + " beside saved progress; repaired as launch " + repaired);
+        return repaired;
+    }
+
     protected override void Awake()
     {
-        CountOpenApp = PrefData.CountOpenApp + 1;
+        CountOpenApp = NextLaunchCount();
         PrefData.CountOpenApp = CountOpenApp;
         if (Instance is not null)
         {
@@ -173,6 +189,7 @@ public sealed partial class InitGame : Behaviour, IBootComponent, IBootScreen
         }
 
         _instance = this;
+        GameObject.AddComponent<SavingNotice>();
         GameObject.DontDestroyOnLoad(GameObject);
         ProgressLinks.Boot = this;
         WorldLinks.Boot = this;

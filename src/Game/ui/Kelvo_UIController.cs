@@ -40,8 +40,10 @@ public sealed class Kelvo_UIController : Behaviour
 
     /// <summary>
     /// Registers the listed screens and initialises them, then the three screens the controller holds directly.
-    /// Two screens of one type are a fault of the scene: the rest of the registration is abandoned.
+    /// Two screens of one type are a fault of the scene, not of a player's data: it raises, and the rest of the
+    /// registration is abandoned.
     /// </summary>
+    /// <exception cref="InvalidOperationException">Two screens of one type are in the list.</exception>
     public void Initialise()
     {
         _instance = this;
@@ -50,10 +52,7 @@ public sealed class Kelvo_UIController : Behaviour
         {
             if (ui is null) continue;
             if (!_pagesLink.TryAdd(ui.GetType(), ui))
-            {
-                DebugLogger.LogError(this, "Two screens of type " + ui.GetType().Name + " in the screen list");
-                return;
-            }
+                throw new InvalidOperationException("Two screens of type " + ui.GetType().Name + " in the screen list");
 
             ui.InitialiseUI();
         }

@@ -81,8 +81,17 @@ public sealed class Kelvo_GameController : Behaviour
         if (!PrefData.app_update_on_off) return false;
         if (!VersionNumber.IsNewer(PrefData.app_update_min_version, AppInfo.Version)) return false;
         var screen = uiController?.uiForceUpdate;
-        if (screen is null) DebugLogger.LogError(this, "Null uiForceUpdate");
-        else screen.Show();
+        if (screen is null)
+        {
+            DebugLogger.LogError(this, "Null uiForceUpdate");
+        }
+        else
+        {
+            // The screen controller does not initialise on this path, so the screen reads its own set-up here.
+            screen.InitialiseUI();
+            screen.Show();
+        }
+
         return true;
     }
 
@@ -93,8 +102,7 @@ public sealed class Kelvo_GameController : Behaviour
         if (Require(camController, nameof(camController))) camController!.Initialise();
         if (Require(uiController, nameof(uiController))) uiController!.Initialise();
         if (Require(indicatorController, nameof(indicatorController))) Kelvo_IndicatorController.Instance = indicatorController;
-        if (gameData is null) DebugLogger.LogError(this, "Null gameData");
-        else PlayerLinks.PlayerData = () => gameData.PlayerData;
+        LinkPlayerData();
         if (Require(worldController, nameof(worldController))) worldController!.Initialise();
 
         if (InitGame.CountOpenApp <= 1 && !DataManager.LanguageShowed)
@@ -183,6 +191,7 @@ public sealed class Kelvo_GameController : Behaviour
         while (!InitGame.AllowInitGame) yield return null;
         if (CheckUpdate())
         {
+            LinkPlayerData();
             worldController?.InitAvoidError();
             yield break;
         }
@@ -190,6 +199,13 @@ public sealed class Kelvo_GameController : Behaviour
         SetDataRemote();
         TellEasyModes();
         InitialiseGame();
+    }
+
+    /// <summary>Gives the player its base stats; before the player initialises, on either way into the scene.</summary>
+    private void LinkPlayerData()
+    {
+        if (gameData is null) DebugLogger.LogError(this, "Null gameData");
+        else PlayerLinks.PlayerData = () => gameData.PlayerData;
     }
 
     private void TellEasyModes()

@@ -5,15 +5,18 @@ using Campfire.Platform.Common;
 namespace Campfire.Platform.Analytics;
 
 /// <summary>
-/// Analytics kept on this machine: every event is appended as one JSON line to a file in the data folder and kept
-/// in memory for tests.
+/// Analytics kept on this machine: every event is appended as one JSON line to a file in the data folder, and the
+/// most recent ones are kept in memory for tests.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Events kept in memory; the file has them all.</summary>
+    public const int KeptEvents = 4000;
+
     private readonly string? filePath;
-    private readonly List<AnalyticsEvent> events = new();
+    private readonly RecentItems<AnalyticsEvent> events = new(KeptEvents);
     private bool fileFailed;
 
     public LocalAnalytics(string? dataDirectory, DependencyStatus dependencyResult = DependencyStatus.Available)

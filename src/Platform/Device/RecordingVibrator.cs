@@ -1,14 +1,18 @@
 using Campfire.Engine;
+using Campfire.Engine.Logging;
 
 namespace Campfire.Platform.Device;
 
 /// <summary>
-/// Keeps every vibration the game asks for. The desktop reads <see cref="ShakeAt"/> to shake the view while one
-/// lasts, since a window cannot vibrate.
+/// Keeps the most recent vibrations the game asks for. The desktop reads <see cref="StrengthAt"/> to shake the
+/// view while one lasts, since a window cannot vibrate.
 /// </summary>
 public sealed class RecordingVibrator : IVibrator
 {
-    private readonly List<Vibration> vibrations = new();
+    /// <summary>Vibrations kept for reading back; only the last few can still be running.</summary>
+    public const int Capacity = 1000;
+
+    private readonly RecentItems<Vibration> vibrations = new(Capacity);
 
     public IReadOnlyList<Vibration> Vibrations => vibrations;
 
@@ -23,8 +27,7 @@ public sealed class RecordingVibrator : IVibrator
         Vibrated?.Invoke(vibration);
     }
 
-    /// <summary>How strongly to shake the view at an unscaled moment: 1 as a vibration starts, fading to 0 at its end.</summary>
-    public float ShakeAt(double unscaledTime)
+    public float StrengthAt(double unscaledTime)
     {
         var strongest = 0f;
         for (var i = vibrations.Count - 1; i >= 0 && i >= vibrations.Count - 4; i--)

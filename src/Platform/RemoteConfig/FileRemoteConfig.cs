@@ -12,6 +12,9 @@ namespace Campfire.Platform.RemoteConfig;
 /// </summary>
 public sealed class FileRemoteConfig : IRemoteConfig
 {
+    /// <summary>The largest configuration read: a few hundred bytes are expected, so anything near this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     private readonly string path;
     private readonly IReachability reachability;
     private Dictionary<string, JsonElement> fetched = new(StringComparer.Ordinal);
@@ -110,9 +113,22 @@ public sealed class FileRemoteConfig : IRemoteConfig
 
     private Dictionary<string, JsonElement>? Read()
     {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            Log.Error("Remote configuration has no file name");
+            return null;
+        }
+
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = ReadAtMost(path, MaxBytes);
+            if (bytes is null)
+            {
+                Log.Error($"Remote configuration {path} is larger than {MaxBytes} bytes; not read");
+                return null;
+            }
+
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Error($"Remote configuration {path} is not an object of values");
@@ -123,10 +139,21 @@ public sealed class FileRemoteConfig : IRemoteConfig
             foreach (var property in document.RootElement.EnumerateObject()) values[property.Name] = property.Value.Clone();
             return values;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Remote configuration {path} could not be read: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/> (read no further, so an endless device file stops too).</summary>
+    private static byte[]? ReadAtMost(string file, int limit)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[limit + 1];
+        var total = 0;
+        int read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
+        return total > limit ? null : buffer.AsSpan(0, total).ToArray();
     }
 }

@@ -5,7 +5,7 @@ namespace Campfire.Desktop.Tests.Audio;
 /// <summary>
 /// Device tests need a sound device. A machine without one can use ALSA's null device
 /// (ALSA_CONFIG_PATH pointing at a file with <c>pcm.!default { type null }</c>). With CAMPFIRE_REQUIRE_AUDIO=1 a
-/// missing device fails the test; without it the test notes that it could not run and returns.
+/// missing device fails the test; without it the test is reported skipped (tests that call it are [SkippableFact]).
 /// </summary>
 public static class AudioDeviceRequirement
 {
@@ -17,6 +17,7 @@ public static class AudioDeviceRequirement
         const string message = "No audio device could be opened";
         if (Environment.GetEnvironmentVariable(Variable) == "1") Assert.Fail($"{message} ({Variable}=1 requires the device tests to run)");
         output.WriteLine($"NOT RUN: {message}. Give ALSA a null device, or set {Variable}=1 to make this a failure.");
+        Skip.If(true, $"{message}; give ALSA a null device");
         return false;
     }
 }

@@ -15,7 +15,7 @@ public sealed class RaylibAudioOutputTests
 
     public RaylibAudioOutputTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_device_the_game_stays_silent_and_still_records()
     {
         using var host = new HeadlessHost();
@@ -31,7 +31,7 @@ public sealed class RaylibAudioOutputTests
         Assert.Equal(1, host.App.Module<AudioModule>().Recorder.CountPlays("click"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void One_shots_play_as_overlapping_aliases_and_music_streams_in_a_loop()
     {
         using var host = new HeadlessHost();
@@ -65,7 +65,7 @@ public sealed class RaylibAudioOutputTests
         Assert.Empty(host.LogSink.Errors);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_clip_whose_file_is_missing_logs_once_and_plays_nothing()
     {
         using var host = new HeadlessHost();
@@ -87,7 +87,7 @@ public sealed class RaylibAudioOutputTests
     /// alias loop over a few frames, and closes everything while it still sounds: output first, as the host does, or
     /// device first.
     /// </summary>
-    [Theory]
+    [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_device_closes_under_playing_sounds_and_opens_again_every_time(bool deviceClosesFirst)
@@ -134,7 +134,7 @@ public sealed class RaylibAudioOutputTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Opening_the_device_while_it_is_open_is_refused_and_the_open_one_plays_on()
     {
         using var host = new HeadlessHost();

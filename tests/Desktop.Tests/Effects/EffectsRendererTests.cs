@@ -17,7 +17,7 @@ public sealed class EffectsRendererTests : IClassFixture<EffectsPictures>
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_emitter_draws_flame_coloured_particles_above_it_on_the_right()
     {
         if (!Ready()) return;
@@ -31,7 +31,7 @@ public sealed class EffectsRendererTests : IClassFixture<EffectsPictures>
         Assert.True(flame.Max(p => p.Y) - flame.Min(p => p.Y) > 30, "The particles do not rise into a plume");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_line_is_drawn_in_dashes_that_move_with_its_texture_offset()
     {
         if (!Ready()) return;
@@ -46,7 +46,7 @@ public sealed class EffectsRendererTests : IClassFixture<EffectsPictures>
         Assert.True(before.Average(p => p.Y) > pictures.World!.Height * 0.45f, "The line on the ground is drawn too high");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_world_around_the_effects_is_drawn_with_sky_fog_and_sunlit_shapes()
     {
         if (!Ready()) return;

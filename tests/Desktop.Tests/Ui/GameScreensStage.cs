@@ -53,7 +53,7 @@ public sealed class GameScreensStage : IDisposable
     public BaseUI Stage(string screen, int languageIndex)
     {
         DataManager.Instance!.OnChangeLanguage(languageIndex);
-        Assert.Equal(Languages.All[languageIndex].Name, Lang.Current);
+        Assert.Equal(GameLanguages.All[languageIndex].Name, Lang.Current);
         foreach (var ui in All()) ui.GameObject.SetActive(false);
         Controller.uiGame!.GameObject.SetActive(false);
         BaseUI shown = screen switch

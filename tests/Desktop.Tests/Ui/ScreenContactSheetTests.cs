@@ -1,3 +1,4 @@
+using Campfire.Game.Foundations;
 using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine.Localization;
@@ -30,7 +31,7 @@ public sealed class ScreenContactSheetTests
         using var stage = new GameScreensStage();
         using var renderer = new SceneRenderer();
         var screens = GameScreensStage.Screens;
-        var languages = Languages.All.Count;
+        var languages = GameLanguages.All.Count;
         using var sheet = new SKBitmap(languages * Width / Thumb, screens.Length * Height / Thumb);
         var panel = Pixels.From(UiStyle.PopupPanel);
         var text = Pixels.From(UiStyle.Text);
@@ -50,7 +51,7 @@ public sealed class ScreenContactSheetTests
                     }
                 }
 
-                var where = $"{screens[row]} in {Languages.All[column].Name}";
+                var where = $"{screens[row]} in {GameLanguages.All[column].Name}";
                 if (screens[row] != "menu") Assert.True(Pixels.CountNear(picture, panel, 12) > Width * Height / 8, $"{where}: no panel");
                 Assert.True(Pixels.CountNear(picture, text, 40) > 150, $"{where}: no text");
             }

@@ -1,3 +1,4 @@
+using Campfire.Game.Foundations;
 using System.Text;
 using Campfire.Desktop.Ui;
 using Campfire.Engine.Localization;
@@ -24,10 +25,10 @@ public sealed class ScreenTextFitTests
         var measurer = new SkiaTextMeasurer(new TextLayoutEngine(fonts));
         var faults = new List<string>();
         var measured = 0;
-        for (var index = 0; index < Languages.All.Count; index++)
+        for (var index = 0; index < GameLanguages.All.Count; index++)
         {
             stage.Stage(screen, index);
-            var current = Languages.All[index].Name;
+            var current = GameLanguages.All[index].Name;
             foreach (var label in stage.Labels())
             {
                 measured++;
@@ -51,7 +52,7 @@ public sealed class ScreenTextFitTests
             }
         }
 
-        Assert.True(measured >= Languages.All.Count * 2, $"only {measured} labels measured");
+        Assert.True(measured >= GameLanguages.All.Count * 2, $"only {measured} labels measured");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 }

@@ -19,7 +19,7 @@ public sealed class UiWindowTests
 
     public UiWindowTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
+    [SkippableFact]
     public void TheTestCanvasShowsItsBarButtonAndEveryLanguageAndRasterisesLabelsOnlyWhenTheirTextChanges()
     {
         using var window = GameWindow.TryOpen(new WindowSize(Width, Height), out var failure);

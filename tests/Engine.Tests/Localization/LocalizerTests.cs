@@ -7,6 +7,20 @@ namespace Campfire.Engine.Tests.Localization;
 [Collection("Engine")]
 public sealed class LocalizerTests
 {
+    /// <summary>The shipped tables these tests read, handed over as the game hands over its own list.</summary>
+    private static readonly Language[] TestLanguages =
+    {
+        new("English", "en"), new("French", "fr"), new("German", "de"), new("Polish", "pl"),
+        new("Japanese", "ja"), new("Korean", "ko"), new("Thai", "th"),
+    };
+
+    private static HeadlessHost LocalizedHost()
+    {
+        var host = new HeadlessHost();
+        Localizer.Current.UseLanguages(TestLanguages);
+        return host;
+    }
+
     private static (LocalizedLabel Localized, Label Label) ShownLabel(string term)
     {
         var canvas = UIBuilder.CreateCanvas();
@@ -21,7 +35,7 @@ public sealed class LocalizerTests
     [Fact]
     public void SwitchingFromEnglishToGermanRefreshesAShownLabelWithoutShowingItsScreenAgain()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var (localized, label) = ShownLabel("play");
         var screen = localized.Transform.Parent!.GameObject.GetComponent<EnableCounter>()!;
         host.Step();
@@ -38,7 +52,7 @@ public sealed class LocalizerTests
     [Fact]
     public void AHiddenLabelMissesTheChangeAndCatchesUpWhenShown()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var (localized, label) = ShownLabel("close");
         var panel = localized.GameObject;
         panel.SetActive(false);
@@ -52,7 +66,7 @@ public sealed class LocalizerTests
     [Fact]
     public void AnArgumentFillsThePlaceholderInTheCurrentLanguage()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var (localized, label) = ShownLabel("lv_progress");
         localized.SetArguments(3);
         Assert.Equal("Level 3", label.Text);
@@ -65,7 +79,7 @@ public sealed class LocalizerTests
     [Fact]
     public void AMissingTermFallsBackToEnglishThenToItselfAndWarnsOnceEach()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var localizer = Localizer.Current;
         localizer.SetTable("German", new Dictionary<string, string> { ["ok"] = "OK" });
         localizer.CurrentLanguage = "German";
@@ -84,7 +98,7 @@ public sealed class LocalizerTests
     [Fact]
     public void AnUnknownLanguageIsAnErrorAndGivesEnglish()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var (_, label) = ShownLabel("yes");
         Lang.Current = "Korean";
         Assert.Equal("예", label.Text);
@@ -99,7 +113,7 @@ public sealed class LocalizerTests
     [Fact]
     public void ATranslationThatDoesNotFitItsArgumentsShowsAsItIsWithOneWarning()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var localizer = Localizer.Current;
         localizer.SetTable("Polish", new Dictionary<string, string> { ["lv_progress"] = "Poziom {1}" });
         localizer.CurrentLanguage = "Polish";
@@ -112,7 +126,7 @@ public sealed class LocalizerTests
     [Fact]
     public void MissingTablesLogOneErrorEachAndTheirLanguagesShowEnglish()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var directory = Directory.CreateTempSubdirectory("campfire-i18n-");
         try
         {
@@ -123,7 +137,7 @@ public sealed class LocalizerTests
             localizer.CurrentLanguage = "German";
 
             Assert.Equal("OK", localizer.Translate("ok"));
-            Assert.Equal(15, host.LogSink.Errors.Count());
+            Assert.Equal(TestLanguages.Length - 1, host.LogSink.Errors.Count());
             Assert.Single(host.LogSink.Errors, e => e.Contains("de.json cannot be read", StringComparison.Ordinal));
         }
         finally
@@ -135,7 +149,7 @@ public sealed class LocalizerTests
     [Fact]
     public void TheCurrentLanguagePicksTheLanguageLabelsAreDrawnIn()
     {
-        using var host = new HeadlessHost();
+        using var host = LocalizedHost();
         var measurer = new LanguageSpy();
         UISystem.Current.TextMeasurer = measurer;
         var (_, label) = ShownLabel("ok");

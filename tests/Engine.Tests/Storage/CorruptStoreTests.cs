@@ -14,7 +14,7 @@ public sealed class CorruptStoreTests : IDisposable
 
     private string StorePath => folder.File("progress.db");
 
-    public static TheoryData<string> DamagedFiles => new() { "random bytes", "plain text", "header then garbage", "damaged page", "foreign table" };
+    public static TheoryData<string> DamagedFiles => new() { "random bytes", "plain text", "header then garbage", "damaged page", "foreign table", "no primary key" };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -115,6 +115,14 @@ public sealed class CorruptStoreTests : IDisposable
                 {
                     Execute(connection, "CREATE TABLE entries (id INTEGER PRIMARY KEY, payload BLOB)");
                     Execute(connection, "INSERT INTO entries (payload) VALUES (x'01')");
+                }
+
+                break;
+            case "no primary key":
+                using (var connection = OpenRaw())
+                {
+                    Execute(connection, "CREATE TABLE entries (key TEXT NOT NULL, type INTEGER NOT NULL, value)");
+                    Execute(connection, "INSERT INTO entries (key, type, value) VALUES ('coins', 0, 3)");
                 }
 
                 break;

@@ -9,19 +9,22 @@ public sealed class SaveStoreFileTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly LogCapture log = new();
 
+    private const string FileName = "progress.db";
+
     [Fact]
-    public void OpensProgressDbInTheDataFolderCreatingTheFolder()
+    public void OpensTheNamedFileInTheDataFolderCreatingTheFolder()
     {
-        var settings = new AppSettings { DataDirectory = Path.Combine(folder.Path, "nested", "data") };
+        var dataDirectory = Path.Combine(folder.Path, "nested", "data");
 
-        var store = SaveStoreFile.Open(settings);
-        var sqlite = Assert.IsType<SqliteKeyValueStore>(store);
-        sqlite.SetInt("launch_count", 2);
-        sqlite.Dispose();
+        var store = SaveStoreFile.Open(dataDirectory, FileName);
+        var sqlite = Assert.IsType<SqliteKeyValueStore>(store.Inner);
+        Assert.True(store.IsSaving);
+        store.SetInt("launch_count", 2);
+        store.Dispose();
 
-        Assert.Equal(Path.Combine(settings.DataDirectory, "progress.db"), sqlite.Path);
+        Assert.Equal(Path.Combine(dataDirectory, FileName), sqlite.Path);
         Assert.True(File.Exists(sqlite.Path));
-        using var reopened = (SqliteKeyValueStore)SaveStoreFile.Open(settings);
+        using var reopened = SaveStoreFile.Open(dataDirectory, FileName);
         Assert.Equal(2, reopened.GetInt("launch_count"));
         Assert.Empty(log.Sink.Entries);
     }
@@ -34,19 +37,44 @@ public sealed class SaveStoreFileTests : IDisposable
     {
         var dataDirectory = folder.File("data");
         if (obstacle == "data folder is a file") File.WriteAllText(dataDirectory, "in the way");
-        else Directory.CreateDirectory(SaveStoreFile.PathIn(dataDirectory));
+        else Directory.CreateDirectory(Path.Combine(dataDirectory, FileName));
 
-        var store = SaveStoreFile.Open(dataDirectory);
+        using var store = SaveStoreFile.Open(dataDirectory, FileName);
 
-        Assert.IsType<MemoryKeyValueStore>(store);
+        Assert.IsType<MemoryKeyValueStore>(store.Inner);
+        Assert.False(store.IsSaving);
         store.SetInt("coins", 1);
         Assert.Equal(1, store.GetInt("coins"));
         Assert.Contains(dataDirectory, Assert.Single(log.Sink.Errors));
         Assert.Empty(log.Sink.Warnings);
         // Whatever stood in the way was not moved or touched.
         Assert.Equal(obstacle == "data folder is a file", File.Exists(dataDirectory));
-        Assert.Equal(obstacle == "store path is a folder", Directory.Exists(SaveStoreFile.PathIn(dataDirectory)));
+        Assert.Equal(obstacle == "store path is a folder", Directory.Exists(Path.Combine(dataDirectory, FileName)));
         Assert.Single(folder.FileNames());
+    }
+
+    [Fact]
+    public void A_file_open_for_reading_only_loads_its_progress_and_takes_the_held_writes_once_reopened()
+    {
+        var path = folder.File(FileName);
+        using (var first = SqliteKeyValueStore.Open(path)) first.SetInt("user_max_day", 40);
+        var now = 0.0;
+
+        using var store = new WriteHoldingStore(SqliteKeyValueStore.OpenForReading(path), path, () => SqliteKeyValueStore.Open(path), () => now, savingAtStart: false);
+        Assert.Equal(40, store.GetInt("user_max_day"));
+        Assert.Throws<SqliteException>(() => store.Inner.SetInt("user_day", 1));
+        store.SetInt("user_day", 12);
+        Assert.Equal(12, store.GetInt("user_day"));
+
+        now += WriteHoldingStore.RetrySeconds;
+        store.RetryIfDue();
+
+        Assert.True(store.IsSaving);
+        Assert.Equal(12, store.GetInt("user_day"));
+        store.Dispose();
+        using var reopened = SqliteKeyValueStore.Open(path);
+        Assert.Equal(12, reopened.GetInt("user_day"));
+        Assert.Equal(40, reopened.GetInt("user_max_day"));
     }
 
     public void Dispose()

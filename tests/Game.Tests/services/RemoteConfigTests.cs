@@ -1,3 +1,5 @@
+using Campfire.Platform;
+using Campfire.Platform.RemoteConfig;
 using Campfire.Game.Foundations;
 using Campfire.Game.Services;
 
@@ -31,7 +33,7 @@ public sealed class RemoteConfigTests
         Assert.Equal(3, PrefData.loading_screen_duration);
         Assert.Equal(1, PrefData.control_mode);
         Assert.Equal(0, fixture.Store.GetInt("ads_on_off", -1));
-        Assert.Equal(int.MaxValue, PrefData.rate_level_show);
+        Assert.Equal(int.MaxValue, fixture.Store.GetInt("rate_level_show", -1));
         Assert.Equal("1.2", PrefData.app_update_min_version);
         Assert.Equal(1, fixture.Store.GetInt("no_internet_on_off", -1));
         Assert.Equal(4, fixture.Store.GetInt("ads_count_buy_skin", -1));
@@ -69,5 +71,63 @@ public sealed class RemoteConfigTests
         Assert.False(FireBaseManager.RemoteConfigLoaded);
         Assert.Equal(5, PrefData.loading_screen_duration);
         Assert.True(fixture.Host.LogSink.Contains("FetchComplete was unsuccessful"));
+    }
+
+    [Fact]
+    public void A_configuration_file_past_the_size_limit_is_not_read()
+    {
+        using var fixture = new ServicesFixture();
+        var padding = new string(' ', FileRemoteConfig.MaxBytes);
+        File.WriteAllText(fixture.ConfigPath, "{\"loading_screen_duration\": 3}" + padding);
+        fixture.Store.SetInt("loading_screen_duration", 5);
+        fixture.Add<FireBaseManager>();
+        fixture.Host.Advance(5);
+
+        Assert.False(FireBaseManager.RemoteConfigLoaded);
+        Assert.Equal(5, PrefData.loading_screen_duration);
+        Assert.Contains(fixture.Host.LogSink.Errors, e => e.Contains("larger than " + FileRemoteConfig.MaxBytes, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("missing.json")]
+    public void A_missing_or_unnamed_configuration_file_is_a_failed_fetch_with_a_clear_error(string name)
+    {
+        using var fixture = new ServicesFixture();
+        var path = name.Length == 0 ? name : Path.Combine(fixture.Folder, name);
+        PlatformServices.Current = new PlatformServices(fixture.Reachability, fixture.Consent, new FileRemoteConfig(path, fixture.Reachability), fixture.Analytics);
+        fixture.Add<FireBaseManager>();
+        fixture.Host.Advance(5);
+
+        Assert.False(FireBaseManager.RemoteConfigLoaded);
+        Assert.True(fixture.Host.LogSink.Contains("FetchComplete was unsuccessful"));
+        Assert.Contains(fixture.Host.LogSink.Errors, e => e.StartsWith("Remote configuration", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, int, int> OutOfRangeRemoteValues => new()
+    {
+        { "loading_screen_duration", int.MaxValue, 60 },
+        { "loading_screen_duration", -5, 0 },
+        { "inter_ad_capping_time", int.MaxValue, 3600 },
+        { "open_ad_capping_time", -1, 0 },
+        { "delay_call", int.MaxValue, 10000 },
+        { "no_inter_duration_1st", int.MinValue, 0 },
+        { "ads_count_buy_skin", 0, 1 },
+        { "rate_level_show", int.MaxValue, 100000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeRemoteValues))]
+    public void A_remote_number_out_of_its_range_is_read_at_its_nearest_end_and_logged_once(string key, int fetched, int read)
+    {
+        using var fixture = new ServicesFixture("{\"" + key + "\": " + fetched.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
+        fixture.Add<FireBaseManager>();
+        Assert.True(fixture.Host.StepUntil(() => FireBaseManager.RemoteConfigLoaded, 600));
+
+        var property = typeof(PrefData).GetProperty(key)!;
+        Assert.Equal(read, property.GetValue(null));
+        Assert.Equal(read, property.GetValue(null));
+        Assert.Single(fixture.Host.LogSink.Errors, e => e.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(fetched, fixture.Store.GetInt(key, 7));
     }
 }

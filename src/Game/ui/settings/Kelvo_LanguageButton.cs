@@ -1,6 +1,7 @@
 using Campfire.Engine;
 using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
+using Campfire.Game.Foundations;
 
 namespace Campfire.Game.UI;
 
@@ -25,7 +26,7 @@ public sealed class Kelvo_LanguageButton : Behaviour
         {
             nameLanguage.Text = nameLang;
             // Each name is written in its own language, and drawn with that language's fonts.
-            nameLanguage.Language = index < Languages.All.Count ? Languages.All[index].Name : null;
+            nameLanguage.Language = index < GameLanguages.All.Count ? GameLanguages.All[index].Name : null;
         }
         tick?.SetActive(isSelected);
         if (icon is not null) icon.Sprite = flag;

@@ -26,7 +26,7 @@ public static class LanguagePopupBuilder
         popup.btnClose = ScreenKit.CloseButton(panel);
         popup.nameLanguages = OwnNames();
 
-        var rows = (Languages.All.Count + 1) / 2;
+        var rows = (GameLanguages.All.Count + 1) / 2;
         var gridSize = new Vector2(2f * CellSize.X + UiStyle.Gap, rows * CellSize.Y + (rows - 1) * UiStyle.Gap);
         var grid = UIBuilder.CreateRect("Languages", panel, new Vector2(0f, 10f), gridSize);
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
@@ -44,7 +44,7 @@ public static class LanguagePopupBuilder
     public static string[] OwnNames()
     {
         var localizer = Localizer.Current;
-        return Languages.All.Select(language => localizer.TryTranslate(OwnNameTerm, language.Name, out var own) ? own : language.Name).ToArray();
+        return GameLanguages.All.Select(language => localizer.TryTranslate(OwnNameTerm, language.Name, out var own) ? own : language.Name).ToArray();
     }
 
     private static Kelvo_LanguageButton Template(RectTransform holder)

@@ -222,7 +222,7 @@ public sealed class ShippedContentTests
     private static Dictionary<string, Dictionary<string, string>> TermTables()
     {
         var result = new Dictionary<string, Dictionary<string, string>>();
-        foreach (var language in Languages.All)
+        foreach (var language in GameLanguages.All)
         {
             var file = Path.Combine(ShippedContent.AssetsDirectory, "i18n", language.Code + ".json");
             using var document = JsonDocument.Parse(File.ReadAllText(file));

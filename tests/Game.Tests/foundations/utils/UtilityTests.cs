@@ -49,9 +49,9 @@ public sealed class UtilityTests
         host.Step(60);
         vibrator.Vibrate(50);
         var start = host.Clock.UnscaledTime;
-        Assert.Equal(1f, vibrator.ShakeAt(start), 3);
-        Assert.InRange(vibrator.ShakeAt(start + 0.025), 0.4f, 0.6f);
-        Assert.Equal(0f, vibrator.ShakeAt(start + 0.05));
+        Assert.Equal(1f, vibrator.StrengthAt(start), 3);
+        Assert.InRange(vibrator.StrengthAt(start + 0.025), 0.4f, 0.6f);
+        Assert.Equal(0f, vibrator.StrengthAt(start + 0.05));
     }
 
     [Fact]

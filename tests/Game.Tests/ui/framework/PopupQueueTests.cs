@@ -238,9 +238,9 @@ public sealed class PopupQueueTests
         controller.uis.Insert(0, tutorial);
         controller.uis.Insert(1, tutorial);
         controller.uis.Add(screens.A);
-        controller.Initialise();
 
-        Assert.Contains(screens.Host.LogSink.Errors, e => e.Contains("Two screens of type Kelvo_UITutorial"));
+        var fault = Assert.Throws<InvalidOperationException>(controller.Initialise);
+        Assert.Contains("Two screens of type Kelvo_UITutorial", fault.Message);
         Assert.Same(tutorial, Kelvo_UIController.GetUI<Kelvo_UITutorial>());
         Assert.Null(Kelvo_UIController.GetUI<Kelvo_UIMainMenu>());
     }

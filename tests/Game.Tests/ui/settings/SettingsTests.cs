@@ -123,16 +123,16 @@ public sealed class SettingsTests
         Assert.Same(settings, Kelvo_UIController.Instance!.CurrentPopup);
 
         var buttons = language.Buttons;
-        Assert.Equal(Languages.All.Count, buttons.Count);
-        Assert.Equal(Languages.All.Select(l => "icflag_" + l.Name.ToLowerInvariant()), buttons.Select(b => b.icon!.Sprite!.Name));
+        Assert.Equal(GameLanguages.All.Count, buttons.Count);
+        Assert.Equal(GameLanguages.All.Select(l => "icflag_" + l.Name.ToLowerInvariant()), buttons.Select(b => b.icon!.Sprite!.Name));
         Assert.Equal("Русский", buttons[2].nameLanguage!.Text);
         Assert.Equal("Russian", buttons[2].nameLanguage!.Language);
         Assert.True(buttons[0].Selected);
 
         var switches = 0;
         Lang.Changed += () => switches++;
-        var russian = Languages.IndexOf("Russian");
-        var german = Languages.IndexOf("German");
+        var russian = GameLanguages.IndexOf("Russian");
+        var german = GameLanguages.IndexOf("German");
         buttons[russian].langButton!.OnClick.Invoke();
         Assert.Equal("Russian", Lang.Current);
         buttons[german].langButton!.OnClick.Invoke();
@@ -157,7 +157,7 @@ public sealed class SettingsTests
             var settings = OpenSettings();
             settings.OpenLanguage();
             var language = Kelvo_UIController.GetUI<Kelvo_UILanguage>()!;
-            language.Buttons[Languages.IndexOf("Japanese")].Button_Click();
+            language.Buttons[GameLanguages.IndexOf("Japanese")].Button_Click();
             boot.Host.Advance(3);
             language.btnClose!.OnClick.Invoke();
             Assert.Equal("Japanese", Lang.Current);

@@ -241,7 +241,7 @@ public sealed class ShopTests
         Assert.Equal(new[] { "7", "8", "9" }, new[] { shop.plankTxt!.Text, shop.screwText!.Text, shop.coinText!.Text });
 
         var adCard = Card(shop, shop.tabFree, "free_planks");
-        DataManager.Instance!.OnChangeLanguage(Languages.IndexOf("German"));
+        DataManager.Instance!.OnChangeLanguage(GameLanguages.IndexOf("German"));
         Assert.Equal(Localizer.Current.FormatIn("German", "shop_des_plank", 10), adCard.desText!.Text);
 
         shop.SelectTab(shop.tabChange);

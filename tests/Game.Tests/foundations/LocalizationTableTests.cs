@@ -1,15 +1,26 @@
 using System.Text.RegularExpressions;
+using Campfire.Engine;
 using Campfire.Engine.Localization;
+using Campfire.Game.Foundations;
+using Campfire.Game.Tests.Boot;
 
-namespace Campfire.Engine.Tests.Localization;
+namespace Campfire.Game.Tests.Foundations;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class LocalizationTableTests
 {
+    private static HeadlessHost GameHost()
+    {
+        var host = new HeadlessHost();
+        host.App.Settings.AssetsDirectory = RepositoryAssets.Folder;
+        Localizer.Current.UseLanguages(GameLanguages.All);
+        return host;
+    }
+
     public static TheoryData<string> OtherLanguages()
     {
         var data = new TheoryData<string>();
-        foreach (var language in Languages.All.Skip(1)) data.Add(language.Name);
+        foreach (var language in GameLanguages.All.Skip(1)) data.Add(language.Name);
         return data;
     }
 
@@ -17,7 +28,7 @@ public sealed class LocalizationTableTests
     [MemberData(nameof(OtherLanguages))]
     public void EveryTableHasEveryEnglishTermWithTheSamePlaceholders(string language)
     {
-        using var host = new HeadlessHost();
+        using var host = GameHost();
         var localizer = Localizer.Current;
         var english = localizer.GetTable(Languages.English);
         var table = localizer.GetTable(language);
@@ -38,14 +49,15 @@ public sealed class LocalizationTableTests
     [Fact]
     public void EveryLanguageHasATableNamedByItsCodeAndTheListKeepsTheSavedOrder()
     {
-        using var host = new HeadlessHost();
+        using var host = GameHost();
         var directory = Path.Combine(host.App.Settings.AssetsDirectory, "i18n");
-        Assert.All(Languages.All, language => Assert.True(File.Exists(Path.Combine(directory, language.Code + ".json")), language.Name));
+        Assert.All(GameLanguages.All, language => Assert.True(File.Exists(Path.Combine(directory, language.Code + ".json")), language.Name));
         Assert.Equal(
             new[] { "English", "Vietnamese", "Russian", "Hindi", "Indonesian", "Japanese", "Korean", "Polish", "French", "German", "Italian", "Portuguese", "Spanish", "Turkish", "Thai", "Chinese" },
-            Languages.All.Select(l => l.Name));
-        Assert.Equal(9, Languages.IndexOf("German"));
-        Assert.Equal(-1, Languages.IndexOf("german"));
+            GameLanguages.All.Select(l => l.Name));
+        Assert.Equal(GameLanguages.All.Select(l => l.Name), DataManager.Languages);
+        Assert.Same(GameLanguages.All[9], Localizer.Current.FindLanguage("German"));
+        Assert.Null(Localizer.Current.FindLanguage("german"));
     }
 
     private static string[] Placeholders(string text) =>

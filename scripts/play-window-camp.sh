@@ -1,0 +1,98 @@
+#!/usr/bin/env bash
+# Plays the camp at night in a window under Xvfb with real input events and saves a screenshot after each step:
+#
+#   scripts/play-window-camp.sh [OUTPUT_DIR]     (default: /tmp/campfire-camp)
+#
+# Runs scripts/play-window.sh first (first launch, second launch, a tree chopped, its wood in the bag), then
+# launches the game again on that save with --cheats: F1 opens the developer tools and "Next phase" brings the
+# night; the wood is taken from the bar and carried into the camp, which feeds the fire. Last, the save is given
+# an empty stomach on day 2 and the game is launched once more: the player starves and the revive offer opens.
+# Needs Xvfb, xdotool, ImageMagick's import and sqlite3.
+set -euo pipefail
+
+root="$(cd "$(dirname "$0")/.." && pwd)"
+out="$(realpath -m "${1:-/tmp/campfire-camp}")"
+
+if [ -z "${CAMPFIRE_PLAY_INNER:-}" ]; then
+    mkdir -p "$out"
+    "$root/scripts/play-window.sh" "$out/chop"
+    CAMPFIRE_PLAY_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$out"
+fi
+
+save="$out/save"
+rm -rf "$save" "$out"/*.png
+cp -r "$out/chop/save" "$save"
+args=(--data-dir "$save" --consent accept --remote-config "$out/chop/remote-config.json" --seed 1 --cheats)
+game_pid=""
+
+stop_game() {
+    if [ -n "$game_pid" ]; then
+        kill -TERM -- "-$game_pid" 2>/dev/null || true
+        wait "$game_pid" 2>/dev/null || true
+        game_pid=""
+    fi
+}
+trap stop_game EXIT
+
+start_game() {
+    setsid dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" > "$1" 2>&1 &
+    game_pid=$!
+    window=$(xdotool search --sync --onlyvisible --name '^Campfire$' | head -n 1)
+    xdotool windowfocus --sync "$window" || true
+    eval "$(xdotool getwindowgeometry --shell "$window")"
+    scale=$(echo "$HEIGHT / 1280" | bc -l)
+}
+
+# A point of the 720 x 1280 reference (origin top-left) on the screen.
+at() {
+    printf '%d %d' "$(echo "$X + $WIDTH / 2 + ($1 - 360) * $scale" | bc -l | cut -d. -f1)" \
+        "$(echo "$Y + $2 * $scale" | bc -l | cut -d. -f1)"
+}
+
+click() {
+    # shellcheck disable=SC2046
+    xdotool mousemove $(at "$1" "$2") mousedown 1
+    sleep 0.25
+    xdotool mouseup 1
+}
+
+shot() {
+    sleep 0.3
+    import -window "$window" "$out/$1.png"
+    echo "Saved $out/$1.png"
+}
+
+echo "Night in the camp"
+start_game "$out/night.log"
+sleep 14
+xdotool key F1
+sleep 1
+shot 00-developer-tools
+click 200 866   # "Next phase"
+sleep 0.5
+xdotool key F1
+sleep 7
+shot 01-night-camp-lit-by-the-fire
+click 181 1202  # the wood's slot, second on the bar
+sleep 0.8
+shot 02-log-in-hand
+xdotool keydown w
+sleep 1.2
+xdotool keyup w
+sleep 1.5
+shot 03-fire-fed
+stop_game
+
+echo "An empty stomach on day 2"
+sqlite3 "$save/progress.db" "insert or replace into entries values('user_hungry',0,0);
+    insert or replace into entries values('user_day_log',0,1); insert or replace into entries values('user_day',0,1);"
+start_game "$out/starving.log"
+sleep 14
+shot 04-starving
+for _ in $(seq 8); do
+    sleep 12
+    xdotool key shift   # keeps the screen from dimming
+done
+sleep 1
+shot 05-revive-offer
+stop_game

@@ -1,0 +1,47 @@
+using Campfire.Engine;
+using Campfire.Platform.Analytics;
+using Campfire.Platform.Device;
+
+namespace Campfire.Game.Tests.Services;
+
+/// <summary>What the stand-ins keep for reading back stays bounded however long the game runs.</summary>
+[Collection("Game")]
+public sealed class LongRunBufferTests
+{
+    [Fact]
+    public void Analytics_keeps_the_most_recent_events_in_memory_and_every_event_in_its_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "campfire-analytics-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var analytics = new LocalAnalytics(folder);
+            var total = LocalAnalytics.KeptEvents + 250;
+            for (var i = 0; i < total; i++) analytics.LogEvent("day_" + i, Array.Empty<AnalyticsParameter>());
+
+            Assert.Equal(LocalAnalytics.KeptEvents, analytics.Events.Count);
+            Assert.Equal("day_250", analytics.Events[0].Name);
+            Assert.Equal("day_" + (total - 1), analytics.Events[^1].Name);
+            Assert.Equal(total, File.ReadLines(analytics.FilePath!).Count());
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_vibrator_keeps_the_most_recent_vibrations_and_still_shakes_for_the_latest()
+    {
+        using var host = new HeadlessHost();
+        var vibrator = new RecordingVibrator();
+        for (var i = 0; i < RecordingVibrator.Capacity * 3; i++)
+        {
+            host.Step();
+            vibrator.Vibrate(40 + (i % 7));
+        }
+
+        Assert.Equal(RecordingVibrator.Capacity, vibrator.Vibrations.Count);
+        Assert.Equal(40 + ((RecordingVibrator.Capacity * 3 - 1) % 7), vibrator.Vibrations[^1].Milliseconds);
+        Assert.True(vibrator.StrengthAt(host.Clock.UnscaledTime) > 0.9f);
+    }
+}
