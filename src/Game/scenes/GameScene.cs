@@ -32,6 +32,7 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         ResourceTemplates.FillPools(game.objPool, content.GameData.ToolData);
         MeleeToolTemplates.Register();
+        GunToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(game.indicatorController);

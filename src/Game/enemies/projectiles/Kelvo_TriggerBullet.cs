@@ -14,7 +14,8 @@ public sealed class Kelvo_TriggerBullet : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_trigger || bullet is null || !other.GameObject.CompareTag(EnemyTemplates.EnemyTag)) return;
+        // A bolt waiting on the crossbow's seat is not under way yet.
+        if (_trigger || bullet is null || !bullet.Flying || !other.GameObject.CompareTag(EnemyTemplates.EnemyTag)) return;
         var enemy = other.GameObject.GetComponent<Kelvo_BaseEnemy>();
         if (enemy is null) return;
         _trigger = true;
