@@ -23,6 +23,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        DevTools.GunGift.ApplyLaunchOption();
         var content = GameSceneContent.Get();
 
         var controllerObject = new GameObject("GameController");
