@@ -78,12 +78,7 @@ public sealed class CrossbowTests
         using var rig = new GunRig(Armed);
         var crossbow = rig.Equip<Kelvo_ToolCrossbow>(ToolType.Crossbow);
         var bolt = Seated(crossbow);
-        var kinds = EnemyKinds.Load(Path.Combine(Boot.RepositoryAssets.Folder, "data"));
-        var wolf = EnemyTemplates.CreateTemplate(kinds.Kind(EnemyType.Wolf)!, kinds, template: false)!.GetComponent<Kelvo_BaseEnemy>()!;
-        wolf.Initialise(rig.Fixture.Content.GameData.GetEnemyData(EnemyType.Wolf)!, idleAround: true);
-        var point = new GameObject("Spawn").Transform;
-        point.Position = bolt.Transform.Position with { Y = 0f };
-        wolf.Spawn(point);
+        var wolf = rig.Wolf(bolt.Transform.Position with { Y = 0f });
         var hp = wolf.CurHp;
 
         rig.Host.AdvanceScaled(1);

@@ -68,6 +68,20 @@ internal sealed class GunRig : IDisposable
         return Assert.IsAssignableFrom<T>(Fixture.RequirePlayer.CurTool);
     }
 
+    /// <summary>A wolf of the shipped kinds out in the world at a point (not from a pool).</summary>
+    public Kelvo_BaseEnemy Wolf(System.Numerics.Vector3 at)
+    {
+        var kinds = EnemyKinds.Load(Path.Combine(Boot.RepositoryAssets.Folder, "data"));
+        var obj = EnemyTemplates.CreateTemplate(kinds.Kind(EnemyType.Wolf)!, kinds, template: false)!;
+        var wolf = obj.GetComponent<Kelvo_BaseEnemy>()!;
+        wolf.Random = new Random(1);
+        wolf.Initialise(Fixture.Content.GameData.GetEnemyData(EnemyType.Wolf)!, idleAround: true);
+        var point = new GameObject("Spawn").Transform;
+        point.Position = at;
+        wolf.Spawn(point);
+        return wolf;
+    }
+
     /// <summary>A tap on the world with no aim point.</summary>
     public void Tap(ToolBehavior tool) => tool.OnInteract(System.Numerics.Vector3.Zero);
 

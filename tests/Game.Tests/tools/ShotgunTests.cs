@@ -3,7 +3,6 @@ using Campfire.Engine;
 using Campfire.Game.Enemies;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
-using Campfire.Game.Tests.Boot;
 
 namespace Campfire.Game.Tests.Tools;
 
@@ -15,7 +14,7 @@ public sealed class ShotgunTests
     {
         using var rig = new GunRig(Armed);
         var shotgun = rig.Equip<Kelvo_ToolShotgun>(ToolType.Shotgun);
-        var wolves = new[] { Wolf(rig, new Vector3(0f, 0f, 3f)), Wolf(rig, new Vector3(1.5f, 0f, 4.5f)), Wolf(rig, new Vector3(-1f, 0f, 2.5f)) };
+        var wolves = new[] { rig.Wolf(new Vector3(0f, 0f, 3f)), rig.Wolf(new Vector3(1.5f, 0f, 4.5f)), rig.Wolf(new Vector3(-1f, 0f, 2.5f)) };
         rig.Host.Step(2);
         Assert.Equal(3, shotgun.triggerShotgun!.Enemies.Count);
 
@@ -35,7 +34,7 @@ public sealed class ShotgunTests
     {
         using var rig = new GunRig(Armed);
         var shotgun = rig.Equip<Kelvo_ToolShotgun>(ToolType.Shotgun);
-        var behind = Wolf(rig, new Vector3(0f, 0f, -3f));
+        var behind = rig.Wolf(new Vector3(0f, 0f, -3f));
         rig.Host.Step(2);
         var hp = behind.CurHp;
         rig.Tap(shotgun);
@@ -50,8 +49,8 @@ public sealed class ShotgunTests
     {
         using var rig = new GunRig(Armed);
         var shotgun = rig.Equip<Kelvo_ToolShotgun>(ToolType.Shotgun);
-        var pooled = Wolf(rig, new Vector3(0f, 0f, 3f));
-        var beside = Wolf(rig, new Vector3(4.5f, 0f, 1.3f));
+        var pooled = rig.Wolf(new Vector3(0f, 0f, 3f));
+        var beside = rig.Wolf(new Vector3(4.5f, 0f, 1.3f));
         rig.Host.Step(2);
         Assert.Contains(beside.Transform, shotgun.triggerShotgun!.Enemies);
         var hp = (pooled.CurHp, beside.CurHp);
@@ -67,7 +66,7 @@ public sealed class ShotgunTests
     {
         using var rig = new GunRig(Armed);
         var shotgun = rig.Equip<Kelvo_ToolShotgun>(ToolType.Shotgun);
-        Wolf(rig, new Vector3(0f, 0f, 3f));
+        rig.Wolf(new Vector3(0f, 0f, 3f));
         rig.Host.Step(2);
         Assert.Single(shotgun.triggerShotgun!.Enemies);
         rig.Equip<Kelvo_ToolSaw>(ToolType.Saw);
@@ -79,18 +78,5 @@ public sealed class ShotgunTests
         DataManager.SetUserTool(ToolType.Shotgun, 0);
         DataManager.SetUserTool(ToolType.Saw, 0);
         DataManager.UserBulletShotgun = 5;
-    }
-
-    private static Kelvo_BaseEnemy Wolf(GunRig rig, Vector3 at)
-    {
-        var kinds = EnemyKinds.Load(Path.Combine(RepositoryAssets.Folder, "data"));
-        var obj = EnemyTemplates.CreateTemplate(kinds.Kind(EnemyType.Wolf)!, kinds, template: false)!;
-        var wolf = obj.GetComponent<Kelvo_BaseEnemy>()!;
-        wolf.Random = new Random(1);
-        wolf.Initialise(rig.Fixture.Content.GameData.GetEnemyData(EnemyType.Wolf)!, idleAround: true);
-        var point = new GameObject("Spawn").Transform;
-        point.Position = at;
-        wolf.Spawn(point);
-        return wolf;
     }
 }
