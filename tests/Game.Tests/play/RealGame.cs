@@ -66,8 +66,10 @@ public sealed class RealGame : IDisposable
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>
     /// <param name="forestSeed">The launch option that fixes the forest's draws; none grows a new forest each launch.</param>
     /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
+    /// <param name="options">Launch options of the second launch, by name.</param>
     public static RealGame SecondLaunch(
-        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null, Action<MemoryKeyValueStore>? save = null)
+        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null, Action<MemoryKeyValueStore>? save = null,
+        IReadOnlyDictionary<string, string>? options = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -80,6 +82,7 @@ public sealed class RealGame : IDisposable
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
         if (forestSeed is { } seed) game.Host.App.Settings.Options[GameScene.SeedOption] = seed.ToString(CultureInfo.InvariantCulture);
+        foreach (var (name, value) in options ?? new Dictionary<string, string>()) game.Host.App.Settings.Options[name] = value;
         game.LaunchToPlay(passFirstLaunchScreens: false);
         return game;
     }
