@@ -226,10 +226,10 @@ def shotgun(rng):
 
 
 def rifle_burst(rng):
-    b = Buffer(0.6, loop=True)
-    for i in range(6):
-        b.add(i * 0.1, noise(rng, 0.09, decay=35, smooth=0.15))
-        b.add(i * 0.1, [v * 0.6 for v in tone(70, 0.08, decay=30, bend=-0.5)])
+    # One crack per half second: the automatic rifle's cadence, looped while the burst lasts.
+    b = Buffer(0.5, loop=True)
+    b.add(0, noise(rng, 0.18, decay=22, smooth=0.15))
+    b.add(0, [v * 0.7 for v in tone(70, 0.16, decay=20, bend=-0.5)])
     return b
 
 
@@ -239,6 +239,19 @@ def reload(rng):
     b.add(0, [v * 0.4 for v in tone(900, 0.05, decay=60)])
     b.add(0.25, noise(rng, 0.04, decay=80, smooth=0.1))
     b.add(0.25, [v * 0.5 for v in tone(600, 0.06, decay=50)])
+    return b
+
+
+def shotgun_reload(rng):
+    # Two shells pushed in, then the pump racked back and forward.
+    b = Buffer(0.75)
+    for at in (0.0, 0.16):
+        b.add(at, [v * 0.6 for v in noise(rng, 0.03, decay=90, smooth=0.2)])
+        b.add(at, [v * 0.3 for v in tone(700, 0.04, decay=70)])
+    b.add(0.42, noise(rng, 0.09, decay=30, smooth=0.4))
+    b.add(0.42, [v * 0.5 for v in tone(220, 0.08, decay=35, bend=0.3)])
+    b.add(0.6, noise(rng, 0.07, decay=40, smooth=0.4))
+    b.add(0.6, [v * 0.6 for v in tone(180, 0.07, decay=40, bend=-0.3)])
     return b
 
 
@@ -505,6 +518,7 @@ SOUNDS = {
     "shotgun": (shotgun, 0.9, False),
     "rifle_burst": (rifle_burst, 0.85, True),
     "reload": (reload, 0.7, False),
+    "shotgun_reload": (shotgun_reload, 0.75, False),
     "empty_gun": (empty_gun, 0.6, False),
     "crossbow_twang": (crossbow_twang, 0.8, False),
     "crossbow_pull": (crossbow_pull, 0.6, False),

@@ -56,6 +56,12 @@ click() {
     xdotool mouseup 1
 }
 
+# The local test ad network fills the app-open ad of every launch; Escape closes a test ad that has run its time.
+close_ad() {
+    xdotool key Escape
+    sleep 1
+}
+
 shot() {
     sleep 0.3
     import -window "$window" "$out/$1.png"
@@ -65,6 +71,7 @@ shot() {
 echo "Night in the camp"
 start_game "$out/night.log"
 sleep 14
+close_ad
 xdotool key F1
 sleep 1
 shot 00-developer-tools
@@ -88,6 +95,7 @@ sqlite3 "$save/progress.db" "insert or replace into entries values('user_hungry'
     insert or replace into entries values('user_day_log',0,1); insert or replace into entries values('user_day',0,1);"
 start_game "$out/starving.log"
 sleep 14
+close_ad
 shot 04-starving
 for _ in $(seq 8); do
     sleep 12

@@ -79,6 +79,12 @@ drag() {
     xdotool mouseup 1
 }
 
+# The local test ad network fills the app-open ad of every launch; Escape closes a test ad that has run its time.
+close_ad() {
+    xdotool key Escape
+    sleep 1
+}
+
 shot() {
     sleep 0.3
     import -window "$window" "$out/$1.png"
@@ -89,6 +95,7 @@ cd "$root"
 echo "First launch: the language screen, then the name screen"
 start_game "$out/first-launch.log" dotnet "src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}"
 sleep 16
+close_ad
 shot 00-first-launch-language
 click 360 1120
 sleep 2
@@ -102,6 +109,7 @@ start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release 
 sleep 3
 shot 02-loading
 sleep 12
+close_ad
 shot 03-play-starts
 
 # Three drags pressed on the right half of the view, each in moves of 12 pixels: past the 10 pixels after

@@ -43,6 +43,7 @@ public static class LaunchOptionTable
         new("trees", "N", "how many trees the hud scene chops", WholeNumber(0, 10_000)),
         new("chop", "off", "the hud scene does not chop", Text),
         new("walk", "off", "the player scene does not walk", Text),
+        new("give-tool", "NAME", "hands over a weapon at level 0 before the game scene opens, for looking: crossbow, pistol, kar, m4 or shotgun", OneOf("crossbow", "pistol", "kar", "m4", "shotgun")),
         new("pose", "attack|death", "the enemies scene shows every kind striking or falling", OneOf("attack", "death")),
         new(Help, null, "prints this list and exits"),
     };

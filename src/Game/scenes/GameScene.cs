@@ -23,6 +23,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        DevTools.GunGift.ApplyLaunchOption();
         var content = GameSceneContent.Get();
 
         var controllerObject = new GameObject("GameController");
@@ -32,11 +33,13 @@ public static class GameScene
         game.objPool = new GameObject("ObjectPool").AddComponent<Kelvo_ObjectPool>();
         ResourceTemplates.FillPools(game.objPool, content.GameData.ToolData);
         MeleeToolTemplates.Register();
+        GunToolTemplates.Register();
         game.camController = AddCamera();
         game.indicatorController = new GameObject("Indicators").AddComponent<Kelvo_IndicatorController>();
         PromptOverlay.Assemble(game.indicatorController);
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
-        Enemies.EnemiesBuilder.Build(game);
+        var enemies = Enemies.EnemiesBuilder.Build(game);
+        if (ForestSeed() is { } seed) SeedDraws(seed, game.objPool, enemies);
         game.uiController = GameScreens.Build();
         DevTools.CheatPanelBuilder.Add(game.uiController);
         Services.RatePopupBuilder.Build(controllerObject.Transform);
@@ -83,6 +86,23 @@ public static class GameScene
         CraftingTableBuilder.Build(built.Map.Transform, built.Layout, content.Models, built.World);
         game.easyModes.Add(new InterfaceRef<Kelvo_IEasyMode>(camp.Campfire));
         return world;
+    }
+
+    /// <summary>
+    /// With a seed the trees' drops, the animals' wandering and the spawns draw from seeded sources too, so a
+    /// recorded play meets the same world every time. Clones share their template's source.
+    /// </summary>
+    private static void SeedDraws(int seed, Kelvo_ObjectPool pools, Enemies.Kelvo_EnemyController enemies)
+    {
+        var draws = new Random(seed);
+        enemies.Random = new Random(draws.Next());
+        var templates = pools.resourceNodePools.Select(entry => entry.pool.poolObject)
+            .Concat(pools.enemyNodePools.Select(entry => entry.pool.poolObject))
+            .Append(enemies.boss?.GameObject);
+        foreach (var template in templates)
+        {
+            if (template?.GetComponent<Kelvo_BaseResourceNode>() is { } node) node.Random = new Random(draws.Next());
+        }
     }
 
     /// <summary>

@@ -64,10 +64,16 @@ public sealed class RealGame : IDisposable
     /// </summary>
     /// <param name="remoteJson">The remote configuration both launches fetch ("{}": every default, easy mode on).</param>
     /// <param name="editData">Changes to the shipped data, made before each launch.</param>
-    /// <param name="forestSeed">The launch option that fixes the forest's draws; none grows a new forest each launch.</param>
+    /// <param name="forestSeed">The launch option that fixes the world's draws (the forest, the drops, the animals); every
+    /// play is seeded, so a run that passes once passes every time.</param>
     /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
+    /// <param name="options">Launch options of the second launch, by name.</param>
+    /// <summary>The world's seed of a play that names none.</summary>
+    public const int DefaultSeed = 1;
+
     public static RealGame SecondLaunch(
-        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int? forestSeed = null, Action<MemoryKeyValueStore>? save = null)
+        string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int forestSeed = DefaultSeed, Action<MemoryKeyValueStore>? save = null,
+        IReadOnlyDictionary<string, string>? options = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -79,7 +85,8 @@ public sealed class RealGame : IDisposable
         save?.Invoke(store);
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
-        if (forestSeed is { } seed) game.Host.App.Settings.Options[GameScene.SeedOption] = seed.ToString(CultureInfo.InvariantCulture);
+        game.Host.App.Settings.Options[GameScene.SeedOption] = forestSeed.ToString(CultureInfo.InvariantCulture);
+        foreach (var (name, value) in options ?? new Dictionary<string, string>()) game.Host.App.Settings.Options[name] = value;
         game.LaunchToPlay(passFirstLaunchScreens: false);
         return game;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Campfire.Engine;
+using Campfire.Engine.Physics;
 using Campfire.Game.Foundations;
 
 namespace Campfire.Game.Enemies;
@@ -20,6 +21,7 @@ public sealed class Kelvo_BulletPool : Behaviour
     private ToolType _toolType;
     private int _dmg;
     private TaskHandle? _flight;
+    private Kelvo_TriggerBullet? _tip;
 
     public ToolType ToolType => _toolType;
 
@@ -89,10 +91,33 @@ public sealed class Kelvo_BulletPool : Behaviour
             yield return null;
             elapsed += Time.DeltaTime;
             if (elapsed >= Lifetime) break;
-            Transform.Position += direction * Time.DeltaTime * Speed;
+            var step = direction * Time.DeltaTime * Speed;
+
+            // A slow frame moves the bullet further than an enemy is wide: whatever lies on the way is met here.
+            if (EnemyOnTheWay(step) is { } enemy && Tip?.Touch(enemy) == true) yield break;
+            Transform.Position += step;
         }
 
         ReturnPool();
+    }
+
+    private Kelvo_TriggerBullet? Tip => _tip ??= GetComponentInChildren<Kelvo_TriggerBullet>(true);
+
+    private Kelvo_BaseEnemy? EnemyOnTheWay(Vector3 step)
+    {
+        var length = step.Length();
+        if (length < 1e-6f) return null;
+        var from = Tip?.Transform.Position ?? Transform.Position;
+        var hits = PhysicsWorld.Current.RaycastAll(new Ray(from, step), length, LayerMask.Everything, QueryTriggerInteraction.Collide);
+        foreach (var hit in hits)
+        {
+            var collider = hit.Collider;
+            if (collider is null || !collider.GameObject.CompareTag(EnemyTemplates.EnemyTag)) continue;
+            var enemy = collider.GameObject.GetComponent<Kelvo_BaseEnemy>();
+            if (enemy is not null && enemy.GameObject.ActiveInHierarchy) return enemy;
+        }
+
+        return null;
     }
 
     private IEnumerator Homing(Kelvo_BaseEnemy enemy, Vector3 direction)
@@ -116,8 +141,17 @@ public sealed class Kelvo_BulletPool : Behaviour
                 yield break;
             }
 
-            Transform.Position += direction * Time.DeltaTime * Speed;
+            Transform.Position += UpToClosestApproach(direction * Time.DeltaTime * Speed, enemy.Transform.Position);
         }
+    }
+
+    /// <summary>The frame's move, cut short where the line passes nearest the target so that a long frame cannot skip it.</summary>
+    private Vector3 UpToClosestApproach(Vector3 step, Vector3 target)
+    {
+        var length = step.Length();
+        if (length < 1e-6f) return step;
+        var along = Vector3.Dot(target - Transform.Position, step / length);
+        return along > 0f && along < length ? step / length * along : step;
     }
 
     private static Vector3 Direction(Vector3 from, Vector3 to)

@@ -14,10 +14,18 @@ public sealed class Kelvo_TriggerBullet : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_trigger || bullet is null || !other.GameObject.CompareTag(EnemyTemplates.EnemyTag)) return;
+        // A bolt waiting on the crossbow's seat is not under way yet.
+        if (_trigger || bullet is null || !bullet.Flying || !other.GameObject.CompareTag(EnemyTemplates.EnemyTag)) return;
         var enemy = other.GameObject.GetComponent<Kelvo_BaseEnemy>();
-        if (enemy is null) return;
+        if (enemy is not null) Touch(enemy);
+    }
+
+    /// <summary>An enemy met on the way; only the first of a flight counts. True when this one does.</summary>
+    public bool Touch(Kelvo_BaseEnemy enemy)
+    {
+        if (_trigger || bullet is null) return false;
         _trigger = true;
         bullet.FlyEnemy(enemy);
+        return true;
     }
 }

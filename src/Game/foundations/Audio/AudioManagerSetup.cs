@@ -49,7 +49,7 @@ public static class AudioManagerSetup
         [nameof(AudioManager.crossbowPull)] = "crossbow_pull",
         [nameof(AudioManager.crossbowAttack)] = "crossbow_twang",
         [nameof(AudioManager.shootShotgun)] = "shotgun",
-        [nameof(AudioManager.reloadShotgun)] = "reload",
+        [nameof(AudioManager.reloadShotgun)] = "shotgun_reload",
         [nameof(AudioManager.onOffFlashlight)] = "flashlight",
         [nameof(AudioManager.outOfBattery)] = "refused",
         [nameof(AudioManager.upgrade)] = "upgrade",

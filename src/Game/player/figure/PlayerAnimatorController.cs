@@ -38,7 +38,7 @@ public static class PlayerAnimatorController
         var shoot = controller.AddLayer(Consts.LayerToolShoot, 0f);
         shoot.AddState("Empty", 1f, loop: true);
         AddAction(shoot, "Shoot", 0.3f, "recoil");
-        AddAction(shoot, "Reload", 1f, "reload");
+        AddAction(shoot, "Reloading", 1f, "reload");
         shoot.DefaultState = "Empty";
         return controller;
     }
