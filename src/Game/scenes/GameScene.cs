@@ -39,6 +39,7 @@ public static class GameScene
         Enemies.EnemiesBuilder.Build(game);
         game.uiController = GameScreens.Build();
         SurvivalBuilder.Add(game);
+        FurnitureBuilder.Build(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);
