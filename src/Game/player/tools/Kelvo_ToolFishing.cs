@@ -68,9 +68,9 @@ public sealed class Kelvo_ToolFishing : ToolBehavior
     {
         base.Initialise(data);
         OnFishCompleteEvent -= OnFishComplete;
-        OnFishFailEvent -= ToggleFishing;
+        OnFishFailEvent -= OnFishFail;
         OnFishCompleteEvent += OnFishComplete;
-        OnFishFailEvent += ToggleFishing;
+        OnFishFailEvent += OnFishFail;
         nameAnimInteract = AnimUp;
     }
 
@@ -137,7 +137,7 @@ public sealed class Kelvo_ToolFishing : ToolBehavior
         tip.Rotation = Rotations.LookRotation(-throwDirection);
     }
 
-    /// <summary>A catch: one raw fish lands a metre above the rod, then the line comes in.</summary>
+    /// <summary>A catch: one raw fish lands a metre above the rod, then the line comes in (if the rod was not put away first).</summary>
     public void OnFishComplete()
     {
         var fish = Kelvo_ObjectPool.Instance?.GetToolDropObj(ToolType.RawFish);
@@ -148,7 +148,13 @@ public sealed class Kelvo_ToolFishing : ToolBehavior
             fish.SetActive(true);
         }
 
-        ToggleFishing();
+        if (_isFishing) ToggleFishing();
+    }
+
+    /// <summary>The game ended: the rod in the hand casts again; a rod put away meanwhile stays reeled in.</summary>
+    public void OnFishFail()
+    {
+        if (GameObject.ActiveInHierarchy) ToggleFishing();
     }
 
     protected override void Update()
@@ -161,7 +167,7 @@ public sealed class Kelvo_ToolFishing : ToolBehavior
     protected override void OnDestroy()
     {
         OnFishCompleteEvent -= OnFishComplete;
-        OnFishFailEvent -= ToggleFishing;
+        OnFishFailEvent -= OnFishFail;
         if (fishingFloat is not null && !fishingFloat.IsDestroyed) Destroy(fishingFloat.GameObject);
         base.OnDestroy();
     }

@@ -22,9 +22,13 @@ public class Kelvo_BaseUITools : BaseUI
     protected float _timeWaitClose = 1.5f;
     protected float _alphaInitBg = 1f;
 
+    private bool _closeBound;
+
     public override void InitialiseUI()
     {
         if (bg is not null) _alphaInitBg = bg.Alpha;
+        if (_closeBound) return;
+        _closeBound = true;
         btnClose?.OnClick.AddListener(Hide);
     }
 

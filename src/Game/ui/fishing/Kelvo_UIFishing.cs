@@ -39,6 +39,7 @@ public sealed class Kelvo_UIFishing : Kelvo_BaseUITools, IFishingScreen
     private Vector2 endFishPos;
     private bool goingToB = true;
     private int? _editorSpeed;
+    private bool _bound;
 
     /// <summary>The draws of progress, zone and speed.</summary>
     public Random Random { get; set; } = new();
@@ -53,8 +54,11 @@ public sealed class Kelvo_UIFishing : Kelvo_BaseUITools, IFishingScreen
 
     public bool FishInside => fishRect is not null && IsInside(fishRect.AnchoredPosition.X);
 
-    protected override void Awake()
+    public override void InitialiseUI()
     {
+        base.InitialiseUI();
+        if (_bound) return;
+        _bound = true;
         buttonFishing?.OnClick.AddListener(Fishing);
         buttonSkip?.OnClick.AddListener(Skip);
     }
