@@ -590,7 +590,7 @@ def furniture_asset():
         "leaderboard": "leaderboard",
         # The rivals above the player on the leaderboard, top row first.
         "rivals": ["Ayla", "Tomas", "Kenji", "Marisol", "Oskar"],
-        "ponds": [{"spot": "fishing_zone", "radius": 7.0}, {"spot": "camp_pond", "radius": 3.0}],
+        "ponds": [{"spot": "fishing_zone", "radius": 7.0}, {"spot": "camp_pond", "radius": 4.5}],
     }
 
 

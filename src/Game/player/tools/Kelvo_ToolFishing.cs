@@ -16,7 +16,7 @@ public sealed class Kelvo_ToolFishing : ToolBehavior
 {
     public const string AnimUp = "Up";
     public const float DefaultForce = 7f;
-    public const float CastLift = 0.6f;
+    public const float CastLift = 0.3f;
 
     public LineRenderer? fishingLine;
     public Rigidbody? fishingFloat;
