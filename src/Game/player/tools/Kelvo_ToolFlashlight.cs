@@ -18,6 +18,9 @@ public sealed class Kelvo_ToolFlashlight : ToolBehavior, IBatteryLight
     public const float DrainStep = 0.3f;
     public const int SaveEvery = 5;
 
+    /// <summary>How far the beam tips toward the ground for each metre ahead, so it lights the path.</summary>
+    public const float BeamDip = 0.15f;
+
     public GameObject? lightFade;
     public TriggerBox? triggerBox;
 
@@ -91,12 +94,12 @@ public sealed class Kelvo_ToolFlashlight : ToolBehavior, IBatteryLight
         ActiveLight(_onLight);
     }
 
-    /// <summary>The hand swings with the walk; the beam points where the player faces, level with the ground.</summary>
+    /// <summary>The hand swings with the walk; the beam points where the player faces, tipped a little toward the ground.</summary>
     protected override void Update()
     {
         if (!_onLight || lightFade is null || Kelvo_PlayerBehavior.GetBehavior() is not { } player) return;
         var facing = player.Transform.Forward with { Y = 0f };
-        if (facing.LengthSquared() > 0.0001f) lightFade.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(facing));
+        if (facing.LengthSquared() > 0.0001f) lightFade.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(facing) - new Vector3(0f, BeamDip, 0f));
     }
 
     public void RestoreBattery()

@@ -45,12 +45,24 @@ public sealed class Kelvo_Chest : Behaviour, Kelvo_IDistanceToggle
     /// <summary>The prize given, once the loot is out.</summary>
     public ChestPrize? Prize { get; private set; }
 
-    protected override void Start() => StartCoroutine(Register());
+    protected override void OnEnable() => StartCoroutine(Register());
 
+    /// <summary>
+    /// Registers once the proximity scan runs, and again whenever the registry is emptied (a new world load or a
+    /// reset of the run) while the chest is still closed, so a chest made before that never goes deaf.
+    /// </summary>
     private IEnumerator Register()
     {
-        while (!Kelvo_DistanceToggle.IsActive) yield return null;
-        if (!isOpened && !Kelvo_DistanceToggle.Contains(this)) Kelvo_DistanceToggle.AddObject(this);
+        while (!isOpened)
+        {
+            if (Kelvo_DistanceToggle.IsActive && !Kelvo_DistanceToggle.Contains(this))
+            {
+                IsDistanceToggleInCloseMode = false;
+                Kelvo_DistanceToggle.AddObject(this);
+            }
+
+            yield return null;
+        }
     }
 
     public void PlayerEnteredZone()
