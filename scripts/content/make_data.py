@@ -646,6 +646,32 @@ def game_asset():
     }
 
 
+def furniture_asset():
+    def item(x, z, tool="None", resource="None", bullet=False, random_rs=False):
+        return {"isBullet": bullet, "toolType": tool, "resourceType": resource, "randomRs": random_rs, "x": x, "z": z}
+
+    # Each house's door gives what lies inside; a house with "chest" also leaves a chest behind the door.
+    houses = [
+        {"spot": "house_1", "chest": True,
+         "items": [item(-1.2, 0.8, bullet=True), item(1.2, 0.8, resource="Metal", random_rs=True), item(0, 1.4, resource="Wood")]},
+        {"spot": "house_2", "chest": False,
+         "items": [item(-1.0, 1.0, tool="Spear"), item(1.0, 1.0, bullet=True, tool="BulletPistol"), item(0, 1.5, resource="Carrot")]},
+        {"spot": "house_3", "chest": True,
+         "items": [item(0, 1.2, resource="Metal", random_rs=True), item(-1.2, 0.6, resource="Grape")]},
+        {"spot": "house_4", "chest": False,
+         "items": [item(0, 1.2, tool="Crossbow"), item(-1.2, 0.6, bullet=True), item(1.2, 0.6, resource="Metal3")]},
+    ]
+    return {
+        "houses": houses,
+        "chests": ["chest_1", "chest_2", "chest_3", "chest_4"],
+        "infoBoard": "info_board",
+        "leaderboard": "leaderboard",
+        # The rivals above the player on the leaderboard, top row first.
+        "rivals": ["Ayla", "Tomas", "Kenji", "Marisol", "Oskar"],
+        "ponds": [{"spot": "fishing_zone", "radius": 7.0}, {"spot": "camp_pond", "radius": 4.5}],
+    }
+
+
 def write(name, data):
     with open(os.path.join(OUT, name), "w", encoding="utf-8") as f:
         json.dump(data, f, indent=2, ensure_ascii=False)
@@ -664,6 +690,7 @@ def main():
     write("skins.json", skins_asset())
     write("shop.json", shop_asset())
     write("game.json", game_asset())
+    write("furniture.json", furniture_asset())
     write("models.json", {"models": MODELS})
 
 

@@ -45,6 +45,7 @@ public static class GameScene
         Services.RatePopupBuilder.Build(controllerObject.Transform);
         SurvivalBuilder.Add(game);
         CraftScreenBuilder.Build(game, content);
+        FurnitureBuilder.Build(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);
