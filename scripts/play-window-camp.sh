@@ -70,8 +70,9 @@ shot() {
 
 echo "Night in the camp"
 start_game "$out/night.log"
-sleep 14
+sleep 12
 close_ad
+sleep 6
 xdotool key F1
 sleep 1
 shot 00-developer-tools
@@ -94,13 +95,16 @@ echo "An empty stomach on day 2"
 sqlite3 "$save/progress.db" "insert or replace into entries values('user_hungry',0,0);
     insert or replace into entries values('user_day_log',0,1); insert or replace into entries values('user_day',0,1);"
 start_game "$out/starving.log"
-sleep 14
+sleep 12
 close_ad
+sleep 6
 shot 04-starving
 for _ in $(seq 8); do
     sleep 12
     xdotool key shift   # keeps the screen from dimming
 done
 sleep 1
+# An interstitial may have come up over the offer while the player starved; its close leaves the offer.
+close_ad
 shot 05-revive-offer
 stop_game

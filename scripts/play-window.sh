@@ -110,6 +110,7 @@ sleep 3
 shot 02-loading
 sleep 12
 close_ad
+sleep 6
 shot 03-play-starts
 
 # Three drags pressed on the right half of the view, each in moves of 12 pixels: past the 10 pixels after
