@@ -83,6 +83,8 @@ public static class SceneFrameRun
 
         for (var i = 0; i < 60 * 12; i++)
         {
+            // What is measured is the camp, not an ad over it: a full-window ad is closed as soon as it may be.
+            CloseShownAd();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);
         }
@@ -105,6 +107,7 @@ public static class SceneFrameRun
                 if (walk) app.Input.SetKey(Key.W, true);
             }
 
+            CloseShownAd();
             SceneDraws.Begin(renderer);
             var gameSample = GameFrame(app, window, renderer, ui);
             draws.Clear();
@@ -136,6 +139,11 @@ public static class SceneFrameRun
     }
 
     private static readonly long[] SectionBytes = new long[4];
+
+    private static void CloseShownAd()
+    {
+        if ((Campfire.Platform.PlatformServices.Current.Mediation as Campfire.Platform.Ads.LocalAdNetwork)?.Showing is { CanClose: true } shown) shown.Close();
+    }
 
     private static FrameSample GameFrame(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {

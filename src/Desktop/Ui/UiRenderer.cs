@@ -37,8 +37,11 @@ public sealed class UiRenderer : IDisposable
         screenHeight = uiFrame.ScreenSize.Y;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var item in uiFrame.Items)
+        // By index: the list is read through its interface, whose enumerator would be boxed every frame.
+        var items = uiFrame.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var color = item.DrawColor;
             if (color.A <= 0.002f) continue;
             var clip = item.IsClipped ? item.Clip : (UIRect?)null;

@@ -391,7 +391,6 @@ public sealed class Animator : Behaviour
 
     private void Play(int stateHash, int layerIndex, float normalizedTime, string? stateName)
     {
-        var label = stateName ?? $"#{stateHash}";
         AnimatorLayerRuntime? layer = null;
         AnimatorState? state = null;
         if (layerIndex < 0)
@@ -412,6 +411,7 @@ public sealed class Animator : Behaviour
 
         if (layer is null || state is null)
         {
+            var label = Label(stateHash, stateName);
             ReportOnce($"play {layerIndex}.{label}", $"Animator on {Name}: no state {label} on layer {layerIndex}");
             return;
         }
@@ -462,21 +462,25 @@ public sealed class Animator : Behaviour
     private AnimatorParameterSlot? Slot(int id, AnimatorParameterType type, string? name)
     {
         var slot = parameters.Find(id);
-        var label = name ?? $"#{id}";
         if (slot is null)
         {
+            var label = Label(id, name);
             ReportOnce($"parameter {label}", $"Animator on {Name}: no parameter {label}");
             return null;
         }
 
         if (slot.Type != type)
         {
+            var label = Label(id, name);
             ReportOnce($"type {label}", $"Animator on {Name}: parameter {label} is a {slot.Type}, not a {type}");
             return null;
         }
 
         return slot;
     }
+
+    // Only made for an error: parameters are set and states played by id every frame.
+    private static string Label(int id, string? name) => name ?? $"#{id}";
 
     private bool ValidLayer(int index) => index >= 0 && index < layers.Length;
 

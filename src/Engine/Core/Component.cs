@@ -59,6 +59,7 @@ public abstract class Component : EngineObject
         copy.Started = false;
         copy.IsEnabledState = false;
         copy.IsDestroyed = false;
+        copy.QueuedForDestroy = false;
         copy.AssignNewInstanceId();
         copy.ResetCloneState();
         return copy;

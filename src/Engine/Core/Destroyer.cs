@@ -1,15 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Campfire.Engine;
 
 /// <summary>Destroys objects and components, at the end of the frame or at once.</summary>
 internal sealed class Destroyer
 {
     private readonly App app;
-    private readonly List<EngineObject> pending = new();
-    private readonly HashSet<EngineObject> queued = new();
+    private List<EngineObject> pending = new();
+    private List<EngineObject> flushing = new();
 
     // While a batch is destroyed, children leave their parents' lists once per parent at the end of the batch:
     // removing each from a long list of siblings would make destroying n children cost n squared.
-    private readonly HashSet<Transform> parentsToSweep = new();
+    private readonly List<Transform> parentsToSweep = new();
     private bool batching;
     private readonly Stack<List<GameObject>> spareTrees = new();
     private readonly Stack<List<Component>> spareComponents = new();
@@ -18,21 +20,33 @@ internal sealed class Destroyer
 
     public void Enqueue(EngineObject obj)
     {
-        if (queued.Add(obj)) pending.Add(obj);
+        if (obj.QueuedForDestroy) return;
+        obj.QueuedForDestroy = true;
+        pending.Add(obj);
     }
 
     public void Flush()
     {
+        // Objects queued while a batch is destroyed form the next batch.
         while (pending.Count > 0)
         {
-            var batch = pending.ToArray();
-            pending.Clear();
-            queued.Clear();
-            DestroyBatch(batch);
+            (pending, flushing) = (flushing, pending);
+            foreach (var obj in flushing) obj.QueuedForDestroy = false;
+            try
+            {
+                DestroyBatch(flushing);
+            }
+            finally
+            {
+                flushing.Clear();
+            }
         }
     }
 
     /// <summary>Destroys several objects at once, as one batch.</summary>
+    // The destroying paths run in rare bursts over thousands of objects (a scene unload, a big clear-up), too
+    // seldom for the tiered compiler to have optimised them by then: they are compiled optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DestroyBatch(IReadOnlyList<EngineObject> batch)
     {
         var outer = batching;
@@ -48,6 +62,7 @@ internal sealed class Destroyer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DestroyNow(EngineObject obj)
     {
         if (obj.IsDestroyed) return;
@@ -67,6 +82,7 @@ internal sealed class Destroyer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DestroyObject(GameObject root)
     {
         // Lists are rented, not made per object: an OnDestroy may destroy other objects while these are in use.
@@ -75,15 +91,13 @@ internal sealed class Destroyer
         Collect(root, tree);
         foreach (var gameObject in tree)
         {
-            components.Clear();
-            components.AddRange(gameObject.Components);
+            CopyComponents(gameObject, components);
             foreach (var component in components) app.Lifecycle.DisableForDestroy(component);
         }
 
         foreach (var gameObject in tree)
         {
-            components.Clear();
-            components.AddRange(gameObject.Components);
+            CopyComponents(gameObject, components);
             foreach (var component in components)
             {
                 if (component is Transform) component.IsDestroyed = true;
@@ -99,7 +113,14 @@ internal sealed class Destroyer
         var parent = root.Transform.Parent;
         if (parent is not null)
         {
-            if (batching) parentsToSweep.Add(parent);
+            if (batching)
+            {
+                if (!parent.SweepPending)
+                {
+                    parent.SweepPending = true;
+                    parentsToSweep.Add(parent);
+                }
+            }
             else
             {
                 parent.DetachChildForDestroy(root.Transform);
@@ -110,6 +131,15 @@ internal sealed class Destroyer
         {
             root.Scene?.RemoveRoot(root);
         }
+    }
+
+    // A copy, as a hook may add or remove components; the lists are short, so a plain loop beats a bulk copy.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CopyComponents(GameObject gameObject, List<Component> into)
+    {
+        into.Clear();
+        var own = gameObject.ComponentList;
+        for (var i = 0; i < own.Count; i++) into.Add(own[i]);
     }
 
     private static List<T> Rent<T>(Stack<List<T>> spare) => spare.Count > 0 ? spare.Pop() : new List<T>();
@@ -125,13 +155,19 @@ internal sealed class Destroyer
         if (parentsToSweep.Count == 0) return;
         var parents = parentsToSweep.ToArray();
         parentsToSweep.Clear();
-        foreach (var parent in parents) parent.DetachDestroyedChildren();
+        foreach (var parent in parents)
+        {
+            parent.SweepPending = false;
+            parent.DetachDestroyedChildren();
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Collect(GameObject gameObject, List<GameObject> into)
     {
         if (gameObject.IsDestroyed) return;
         into.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, into);
+        var children = gameObject.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 }

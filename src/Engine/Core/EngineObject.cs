@@ -16,6 +16,9 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Waiting in the destroyer's queue for the end of the frame.</summary>
+    internal bool QueuedForDestroy { get; set; }
+
     /// <summary>True for a live object: not null and not destroyed.</summary>
     public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 

@@ -52,6 +52,8 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> ComponentList => components;
+
     /// <summary>Creates an empty child under a parent; a child of a template is a template too.</summary>
     public static GameObject CreateChild(string name, Transform parent)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Campfire.Engine;
 
 /// <summary>
@@ -63,7 +65,14 @@ internal sealed class Lifecycle
         {
             if (behaviour.Started || behaviour.IsDestroyed || !behaviour.IsEnabledState) continue;
             behaviour.Started = true;
-            Guard(behaviour, "Start", b => b.Start());
+            try
+            {
+                behaviour.Start();
+            }
+            catch (Exception ex)
+            {
+                Report(behaviour, "Start", ex);
+            }
         }
     }
 
@@ -77,7 +86,15 @@ internal sealed class Lifecycle
 
         foreach (var behaviour in updateSnapshot)
         {
-            if (behaviour.IsEnabledState && behaviour.Started && !behaviour.IsDestroyed) Guard(behaviour, "Update", b => b.Update());
+            if (!behaviour.IsEnabledState || !behaviour.Started || behaviour.IsDestroyed) continue;
+            try
+            {
+                behaviour.Update();
+            }
+            catch (Exception ex)
+            {
+                Report(behaviour, "Update", ex);
+            }
         }
     }
 
@@ -91,7 +108,15 @@ internal sealed class Lifecycle
 
         foreach (var behaviour in lateSnapshot)
         {
-            if (behaviour.IsEnabledState && behaviour.Started && !behaviour.IsDestroyed) Guard(behaviour, "LateUpdate", b => b.LateUpdate());
+            if (!behaviour.IsEnabledState || !behaviour.Started || behaviour.IsDestroyed) continue;
+            try
+            {
+                behaviour.LateUpdate();
+            }
+            catch (Exception ex)
+            {
+                Report(behaviour, "LateUpdate", ex);
+            }
         }
     }
 
@@ -119,18 +144,31 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Disables a component that is about to be destroyed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DisableForDestroy(Component component)
     {
         if (component is Behaviour { IsEnabledState: true } behaviour)
         {
             behaviour.IsEnabledState = false;
-            Guard(behaviour, "OnDisable", b => b.OnDisable());
+            CallOnDisable(behaviour);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Destroyed(Component component)
     {
-        if (component.Awoken) Guard(component, "OnDestroy", c => c.OnDestroy());
+        if (component.Awoken)
+        {
+            try
+            {
+                component.OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                Report(component, "OnDestroy", ex);
+            }
+        }
+
         component.IsDestroyed = true;
         if (component is Behaviour behaviour)
         {
@@ -171,7 +209,7 @@ internal sealed class Lifecycle
         else if (!wanted && behaviour.IsEnabledState)
         {
             behaviour.IsEnabledState = false;
-            Guard(behaviour, "OnDisable", b => b.OnDisable());
+            CallOnDisable(behaviour);
         }
 
         if (!active) app.Tasks.StopOwnedBy(behaviour);
@@ -205,6 +243,19 @@ internal sealed class Lifecycle
         }
     }
 
+    // The hooks run every frame or for every destroyed object are called directly, not through a delegate.
+    private static void CallOnDisable(Behaviour behaviour)
+    {
+        try
+        {
+            behaviour.OnDisable();
+        }
+        catch (Exception ex)
+        {
+            Report(behaviour, "OnDisable", ex);
+        }
+    }
+
     private static void Guard<T>(T component, string hook, Action<T> call) where T : Component
     {
         try
@@ -213,7 +264,10 @@ internal sealed class Lifecycle
         }
         catch (Exception ex)
         {
-            Logging.Log.Error($"{component.GetType().Name}.{hook} failed on {component.Name}: {ex}");
+            Report(component, hook, ex);
         }
     }
+
+    private static void Report(Component component, string hook, Exception ex) =>
+        Logging.Log.Error($"{component.GetType().Name}.{hook} failed on {component.Name}: {ex}");
 }

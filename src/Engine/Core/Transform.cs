@@ -33,6 +33,11 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    internal List<Transform> ChildList => children;
+
+    /// <summary>Listed for the destroyer's sweep of destroyed children at the end of a batch.</summary>
+    internal bool SweepPending { get; set; }
+
     public Transform GetChild(int index) => children[index];
 
     public Transform Root => parent is null ? this : parent.Root;

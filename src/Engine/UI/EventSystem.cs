@@ -58,9 +58,10 @@ public sealed class EventSystem
     {
         for (var walk = start?.Transform; walk is not null; walk = walk.Parent)
         {
-            foreach (var component in walk.GameObject.Components)
+            var components = walk.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled) return walk.GameObject;
+                if (components[i] is T && components[i].IsActiveAndEnabled) return walk.GameObject;
             }
         }
 
@@ -70,8 +71,9 @@ public sealed class EventSystem
     internal void Process(IReadOnlyList<PointerEvent> events)
     {
         movedThisFrame.Clear();
-        foreach (var report in events)
+        for (var i = 0; i < events.Count; i++)
         {
+            var report = events[i];
             switch (report.Kind)
             {
                 case PointerEventKind.Move:

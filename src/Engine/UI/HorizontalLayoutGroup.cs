@@ -11,12 +11,13 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
     {
         var parentSize = size;
         var total = Padding.Horizontal + Spacing * System.Math.Max(0, items.Count - 1);
-        foreach (var item in items) total += item.SizeIn(parentSize).X;
+        for (var i = 0; i < items.Count; i++) total += items[i].SizeIn(parentSize).X;
         if (ResizeToContent) size = Resize(self, size, 0, total);
 
         var x = Padding.Left + (size.X - total) * ChildAlignment.Horizontal();
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var itemSize = item.SizeIn(parentSize);
             var free = size.Y - Padding.Vertical - itemSize.Y;
             Place(item, x, Padding.Top + free * (1f - ChildAlignment.Vertical()), itemSize);

@@ -21,8 +21,10 @@ public abstract class LayoutGroup : Behaviour
     internal void Arrange(RectTransform self)
     {
         children.Clear();
-        foreach (var child in self.Transform.Children)
+        var all = self.Transform.Children;
+        for (var i = 0; i < all.Count; i++)
         {
+            var child = all[i];
             if (!child.GameObject.ActiveSelf) continue;
             var rect = child.GameObject.GetComponent<RectTransform>();
             if (rect is not null) children.Add(rect);

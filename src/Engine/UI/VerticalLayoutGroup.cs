@@ -11,12 +11,13 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     {
         var parentSize = size;
         var total = Padding.Vertical + Spacing * System.Math.Max(0, items.Count - 1);
-        foreach (var item in items) total += item.SizeIn(parentSize).Y;
+        for (var i = 0; i < items.Count; i++) total += items[i].SizeIn(parentSize).Y;
         if (ResizeToContent) size = Resize(self, size, 1, total);
 
         var top = Padding.Top + (size.Y - total) * (1f - ChildAlignment.Vertical());
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var itemSize = item.SizeIn(parentSize);
             var free = size.X - Padding.Horizontal - itemSize.X;
             Place(item, Padding.Left + free * ChildAlignment.Horizontal(), top, itemSize);

@@ -56,6 +56,52 @@ public sealed class BatchDestroyTests
     }
 
     [Fact]
+    public void A_copy_of_a_component_waiting_to_be_destroyed_can_be_destroyed_itself()
+    {
+        using var host = new HeadlessHost();
+        var original = new GameObject("Original").AddComponent<Probe>();
+        host.Step();
+
+        EngineObject.Destroy(original);
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<Probe>()!;
+        EngineObject.Destroy(copy);
+        host.Step();
+
+        Assert.True(original.IsDestroyed);
+        Assert.True(copy.IsDestroyed);
+        Assert.False(copy.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Objects_destroyed_from_a_destroy_hook_go_in_the_same_frame_and_each_is_told_once()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var probes = Enumerable.Range(0, 3).Select(i =>
+        {
+            var probe = new GameObject($"P{i}").AddComponent<Probe>();
+            probe.Journal = journal;
+            probe.Label = $"P{i}";
+            return probe;
+        }).ToArray();
+        var late = new GameObject("Late").AddComponent<Probe>();
+        late.Journal = journal;
+        late.Label = "Late";
+        host.Step();
+        // P0 goes first and takes P2 (in its own batch) and Late (queued anew) with it.
+        journal.Clear();
+        var hooked = probes[0].GameObject.AddComponent<DestroyOnDestroy>();
+        hooked.Targets = new EngineObject[] { probes[2].GameObject, late.GameObject };
+
+        foreach (var probe in probes) EngineObject.Destroy(probe.GameObject);
+        host.Step();
+
+        Assert.All(probes.Append(late), probe => Assert.True(probe.IsDestroyed));
+        Assert.Equal(new[] { "P0", "P1", "P2", "Late" }.Select(label => $"{label}:destroy"), journal.Where(line => line.EndsWith(":destroy", StringComparison.Ordinal)));
+        Assert.Empty(host.App.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void Destroying_during_a_walk_of_the_found_objects_skips_them_without_failing()
     {
         using var host = new HeadlessHost();

@@ -24,6 +24,7 @@ public sealed class PlayerFigure : Behaviour
     private static readonly Color ShirtColor = new(0.78f, 0.24f, 0.18f);
     private static readonly Color TrousersColor = new(0.22f, 0.28f, 0.45f);
     private static readonly Color BootColor = new(0.25f, 0.17f, 0.1f);
+    private static readonly string[] ToolLayers = { Consts.LayerToolInteract, Consts.LayerToolShoot };
 
     public Animator? animator;
 
@@ -116,7 +117,7 @@ public sealed class PlayerFigure : Behaviour
     /// <summary>The right arm's swing while a tool layer plays an action, blended by the layer's weight.</summary>
     private float ToolArm(float arm)
     {
-        foreach (var layerName in new[] { Consts.LayerToolInteract, Consts.LayerToolShoot })
+        foreach (var layerName in ToolLayers)
         {
             var index = animator!.GetLayerIndex(layerName);
             if (index < 0) continue;

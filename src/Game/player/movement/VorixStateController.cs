@@ -53,9 +53,10 @@ public partial class VorixStateController : Behaviour
     public ITransition? GetTransition()
     {
         if (m_currentNode is null) return null;
-        foreach (var transition in m_currentNode.Transitions)
+        var transitions = m_currentNode.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
-            if (transition.Predicate.Evaluate()) return transition;
+            if (transitions[i].Predicate.Evaluate()) return transitions[i];
         }
 
         return null;
