@@ -99,7 +99,7 @@ sleep 12
 close_ad
 sleep 6
 shot 04-starving
-for _ in $(seq 8); do
+for _ in $(seq 14); do
     sleep 12
     xdotool key shift   # keeps the screen from dimming
 done

@@ -16,20 +16,20 @@ public static class GaugeBuilder
     public static readonly Vector2 GaugeSize = new(190f, 30f);
     public const float GaugeInset = 4f;
     public const float IconSize = 26f;
-    public const float Margin = 16f;
-    public const float Gap = 10f;
+    public const float Margin = UiStyle.Margin;
+    public const float Gap = UiStyle.Gap;
 
     /// <summary>The first gauge's centre from the top edge; the next ones follow one step lower.</summary>
     public const float FirstGaugeY = -(Margin + 20f);
     public const float GaugeStep = 46f;
 
-    public static readonly Color TrackColor = new(0.1f, 0.12f, 0.1f, 0.72f);
-    public static readonly Color HealthColor = new(0.86f, 0.27f, 0.22f, 1f);
-    public static readonly Color HungerColor = new(0.93f, 0.62f, 0.2f, 1f);
-    public static readonly Color BatteryColor = new(0.98f, 0.88f, 0.4f, 1f);
-    public static readonly Color LowColor = new(0.85f, 0f, 0f, 1f);
-    public static readonly Color PlusColor = new(0.22f, 0.45f, 0.25f, 0.95f);
-    public static readonly Color DiscColor = new(0.93f, 0.89f, 0.78f, 0.95f);
+    public static readonly Color TrackColor = UiStyle.HudPanel;
+    public static readonly Color HealthColor = UiStyle.HealthFill;
+    public static readonly Color HungerColor = UiStyle.HungerFill;
+    public static readonly Color BatteryColor = UiStyle.BatteryFill;
+    public static readonly Color LowColor = UiStyle.Danger;
+    public static readonly Color PlusColor = UiStyle.Moss;
+    public static readonly Color DiscColor = UiStyle.Parchment;
 
     public const string HungerIcon = "func_eat";
     public const string SprintIcon = "func_sprint";
