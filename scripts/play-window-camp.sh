@@ -35,7 +35,9 @@ stop_game() {
 trap stop_game EXIT
 
 start_game() {
-    setsid dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" > "$1" 2>&1 &
+    local log="$1"
+    shift
+    setsid dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@" > "$log" 2>&1 &
     game_pid=$!
     window=$(xdotool search --sync --onlyvisible --name '^Campfire$' | head -n 1)
     xdotool windowfocus --sync "$window" || true
@@ -94,12 +96,13 @@ stop_game
 echo "An empty stomach on day 2"
 sqlite3 "$save/progress.db" "insert or replace into entries values('user_hungry',0,0);
     insert or replace into entries values('user_day_log',0,1); insert or replace into entries values('user_day',0,1);"
-start_game "$out/starving.log"
+# Without ads here: a test interstitial coming up while the player starves would hold the clock.
+start_game "$out/starving.log" --ads none
 sleep 12
 close_ad
 sleep 6
 shot 04-starving
-for _ in $(seq 14); do
+for _ in $(seq 10); do
     sleep 12
     xdotool key shift   # keeps the screen from dimming
 done
