@@ -23,34 +23,15 @@ save="$out/save"
 rm -rf "$save" "$out"/*.png
 cp -r "$out/chop/save" "$save"
 args=(--data-dir "$save" --consent accept --remote-config "$out/chop/remote-config.json" --seed 1 --cheats)
-game_pid=""
+# shellcheck source=scripts/window-play.lib.sh
+source "$root/scripts/window-play.lib.sh"
 
-stop_game() {
-    if [ -n "$game_pid" ]; then
-        kill -TERM -- "-$game_pid" 2>/dev/null || true
-        wait "$game_pid" 2>/dev/null || true
-        game_pid=""
-    fi
-}
-trap stop_game EXIT
-
-start_game() {
+# launch LOG [OPTION...]: the built game on this run's save, with these options added.
+launch() {
     local log="$1"
     shift
-    setsid dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@" > "$log" 2>&1 &
-    game_pid=$!
-    window=$(xdotool search --sync --onlyvisible --name '^Campfire$' | head -n 1)
-    xdotool windowfocus --sync "$window" || true
-    eval "$(xdotool getwindowgeometry --shell "$window")"
-    scale=$(echo "$HEIGHT / 1280" | bc -l)
+    start_game "$log" dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@"
 }
-
-# A point of the 720 x 1280 reference (origin top-left) on the screen.
-at() {
-    printf '%d %d' "$(echo "$X + $WIDTH / 2 + ($1 - 360) * $scale" | bc -l | cut -d. -f1)" \
-        "$(echo "$Y + $2 * $scale" | bc -l | cut -d. -f1)"
-}
-
 click() {
     # shellcheck disable=SC2046
     xdotool mousemove $(at "$1" "$2") mousedown 1
@@ -58,20 +39,9 @@ click() {
     xdotool mouseup 1
 }
 
-# The local test ad network fills the app-open ad of every launch; Escape closes a test ad that has run its time.
-close_ad() {
-    xdotool key Escape
-    sleep 1
-}
-
-shot() {
-    sleep 0.3
-    import -window "$window" "$out/$1.png"
-    echo "Saved $out/$1.png"
-}
 
 echo "Night in the camp"
-start_game "$out/night.log"
+launch "$out/night.log"
 sleep 12
 close_ad
 sleep 6
@@ -97,7 +67,7 @@ echo "An empty stomach on day 2"
 sqlite3 "$save/progress.db" "insert or replace into entries values('user_hungry',0,0);
     insert or replace into entries values('user_day_log',0,1); insert or replace into entries values('user_day',0,1);"
 # Without ads here: a test interstitial coming up while the player starves would hold the clock.
-start_game "$out/starving.log" --ads none
+launch "$out/starving.log" --ads none
 sleep 12
 close_ad
 sleep 6

@@ -29,36 +29,8 @@ rm -rf "$save" "$out"/*.png
 mkdir -p "$save"
 printf '{ "control_mode": 1 }\n' > "$out/remote-config.json"
 args=(--data-dir "$save" --consent accept --remote-config "$out/remote-config.json" --seed "$seed")
-game_pid=""
-
-stop_game() {
-    if [ -n "$game_pid" ]; then
-        kill -TERM -- "-$game_pid" 2>/dev/null || true
-        wait "$game_pid" 2>/dev/null || true
-        game_pid=""
-    fi
-}
-trap stop_game EXIT
-
-start_game() {
-    local log="$1"
-    shift
-    setsid "$@" > "$log" 2>&1 &
-    game_pid=$!
-    window=$(xdotool search --sync --onlyvisible --name '^Campfire$' | head -n 1)
-    xdotool windowfocus --sync "$window" || true
-    eval "$(xdotool getwindowgeometry --shell "$window")"
-    # The interface is laid out on a 720 x 1280 reference scaled to the window's height.
-    scale=$(echo "$HEIGHT / 1280" | bc -l)
-}
-
-# A point of the 720 x 1280 reference (origin top-left) on the screen.
-at() {
-    local rx="$1" ry="$2"
-    printf '%d %d' "$(echo "$X + $WIDTH / 2 + ($rx - 360) * $scale" | bc -l | cut -d. -f1)" \
-        "$(echo "$Y + $ry * $scale" | bc -l | cut -d. -f1)"
-}
-
+# shellcheck source=scripts/window-play.lib.sh
+source "$root/scripts/window-play.lib.sh"
 click() {
     # shellcheck disable=SC2046
     xdotool mousemove $(at "$1" "$2") click 1
@@ -79,17 +51,6 @@ drag() {
     xdotool mouseup 1
 }
 
-# The local test ad network fills the app-open ad of every launch; Escape closes a test ad that has run its time.
-close_ad() {
-    xdotool key Escape
-    sleep 1
-}
-
-shot() {
-    sleep 0.3
-    import -window "$window" "$out/$1.png"
-    echo "Saved $out/$1.png"
-}
 
 cd "$root"
 echo "First launch: the language screen, then the name screen"
