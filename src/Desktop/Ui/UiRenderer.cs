@@ -136,16 +136,32 @@ public sealed class UiRenderer : IDisposable
     {
         var rect = item.Rect;
         var size = label.ResolvedFontSize * item.PixelsPerUnit;
-        var wrap = label.Wrap ? rect.Width : float.PositiveInfinity;
+        // A label in the world changes size with every step of the camera; rasterising it at coarse sizes and
+        // scaling the texture keeps it from being laid out and uploaded again each frame.
+        var rasterSize = item.Canvas.RenderMode == CanvasRenderMode.WorldSpace ? LabelSizeSteps.StepAbove(size) : size;
+        var scale = rasterSize > 0f ? size / rasterSize : 1f;
+        var wrap = !label.Wrap ? float.PositiveInfinity : scale == 1f ? rect.Width : MathF.Round(rect.Width / scale);
         var alignH = label.Alignment.Horizontal();
-        var texture = labels.Get(label.Text, size, wrap, alignH, language, frame);
+        var texture = labels.Get(label.Text, rasterSize, wrap, alignH, language, frame);
         if (texture is null) return;
 
-        var left = rect.X + (rect.Width - texture.TextWidth) * alignH - texture.Padding;
-        var bottom = rect.Y + (rect.Height - texture.TextHeight) * label.Alignment.Vertical();
-        var top = screenHeight - (bottom + texture.TextHeight) - texture.Padding;
+        var textWidth = texture.TextWidth * scale;
+        var textHeight = texture.TextHeight * scale;
+        var padding = texture.Padding * scale;
+        var left = rect.X + (rect.Width - textWidth) * alignH - padding;
+        var bottom = rect.Y + (rect.Height - textHeight) * label.Alignment.Vertical();
+        var top = screenHeight - (bottom + textHeight) - padding;
         SetClip(clip);
-        Raylib.DrawTexture(texture.Texture, (int)MathF.Round(left), (int)MathF.Round(top), ColorConversion.ToRaylib(color));
+        var tint = ColorConversion.ToRaylib(color);
+        if (scale == 1f)
+        {
+            Raylib.DrawTexture(texture.Texture, (int)MathF.Round(left), (int)MathF.Round(top), tint);
+            return;
+        }
+
+        var source = new Rectangle(0f, 0f, texture.Texture.Width, texture.Texture.Height);
+        var target = new Rectangle(left, top, texture.Texture.Width * scale, texture.Texture.Height * scale);
+        Raylib.DrawTexturePro(texture.Texture, source, target, Vector2.Zero, 0f, tint);
     }
 
     private void SetClip(UIRect? clip)
