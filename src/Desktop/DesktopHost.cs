@@ -34,6 +34,10 @@ public sealed class DesktopHost
     public int Run()
     {
         Log.AddSink(new ConsoleLogSink());
+        // Loading the fonts once on the side from the very start brings their files and the text library into
+        // memory while the data folder is taken and the window opens.
+        var fonts = Path.Combine(new AppSettings().AssetsDirectory, "fonts");
+        var warming = Task.Run(() => FontLibrary.Load(fonts).Dispose());
         using var saves = DesktopStore.Open(options.ResolvedDataDirectory, out var refusal);
         if (saves is null)
         {
@@ -41,12 +45,9 @@ public sealed class DesktopHost
             return ExitCodes.DataFolderInUse;
         }
 
-        // The fonts, the audio device and the boot scene get ready while the window opens, so the first frame
-        // shows sooner. Nothing else touches the app until they are; everything that draws stays on this thread.
-        // The sound output is attached before the boot scene is built, so no early sound is lost. Loading the
-        // fonts once more on the side brings their files and the text library into memory sooner.
-        var fonts = Path.Combine(new AppSettings().AssetsDirectory, "fonts");
-        var warming = Task.Run(() => FontLibrary.Load(fonts).Dispose());
+        // The save store, the fonts, the audio device and the boot scene get ready while the window opens, so the
+        // first frame shows sooner. Nothing else touches the app until they are; everything that draws stays on
+        // this thread. The sound output is attached before the boot scene is built, so no early sound is lost.
         var opening = Task.Run(() =>
         {
             var created = new App(saves.Store);

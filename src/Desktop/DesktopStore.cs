@@ -6,18 +6,20 @@ namespace Campfire.Desktop;
 /// <summary>
 /// The one place the desktop opens the save store: the data folder's lock first, then the store in it. A save that
 /// cannot be opened or written never stops the launch; a folder that another running game holds is left alone.
+/// The store itself opens at its first use, so the launch can open it on the side while the window opens.
 /// </summary>
 public sealed class DesktopStore : IDisposable
 {
     private readonly DataFolderLock folderLock;
+    private readonly Lazy<WriteHoldingStore> store;
 
-    private DesktopStore(DataFolderLock folderLock, WriteHoldingStore store)
+    private DesktopStore(DataFolderLock folderLock, string dataDirectory)
     {
         this.folderLock = folderLock;
-        Store = store;
+        store = new Lazy<WriteHoldingStore>(() => SaveStoreFile.Open(dataDirectory, AppInfo.SaveFileName));
     }
 
-    public WriteHoldingStore Store { get; }
+    public WriteHoldingStore Store => store.Value;
 
     /// <summary>Opens the store in <paramref name="dataDirectory"/>; null with the reason when another game runs on it.</summary>
     public static DesktopStore? Open(string dataDirectory, out string? refusal)
@@ -30,12 +32,12 @@ public sealed class DesktopStore : IDisposable
         }
 
         refusal = null;
-        return new DesktopStore(folderLock, SaveStoreFile.Open(dataDirectory, AppInfo.SaveFileName));
+        return new DesktopStore(folderLock, dataDirectory);
     }
 
     public void Dispose()
     {
-        Store.Dispose();
+        if (store.IsValueCreated) store.Value.Dispose();
         folderLock.Dispose();
     }
 }

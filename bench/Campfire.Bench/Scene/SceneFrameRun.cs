@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Campfire.Desktop;
 using Campfire.Desktop.Rendering;
 using Campfire.Desktop.Ui;
@@ -221,7 +222,10 @@ public static class SceneFrameRun
         return new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped));
     }
 
-    /// <summary>Milliseconds from launching the game to its log line for a saved first frame, per launch.</summary>
+    /// <summary>
+    /// The game's own report of when its first frame was swapped, counted from its process start, per launch. The
+    /// game plays (no screenshot to encode) and is stopped once it has reported.
+    /// </summary>
     private static List<double> TimeFirstFrames(string desktop)
     {
         var times = new List<double>();
@@ -229,26 +233,31 @@ public static class SceneFrameRun
         for (var i = 0; i < Launches; i++)
         {
             var folder = Path.Combine(Path.GetTempPath(), "campfire-first-" + Guid.NewGuid().ToString("N"));
-            var picture = Path.Combine(folder, "first.png");
             var start = new ProcessStartInfo(desktop)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { "--data-dir", folder, "--offline", "--screenshot", picture, "--frames", "1" }) start.ArgumentList.Add(arg);
-            var clock = Stopwatch.StartNew();
+            foreach (var arg in new[] { "--data-dir", folder, "--offline", "--frame-stats" }) start.ArgumentList.Add(arg);
             using var process = Process.Start(start)!;
-            double? seen = null;
+            using var reported = new ManualResetEventSlim();
+            double? shown = null;
             process.OutputDataReceived += (_, e) =>
             {
-                if (e.Data is not null && e.Data.Contains("screenshot of frame 1", StringComparison.Ordinal)) seen ??= clock.Elapsed.TotalMilliseconds;
+                if (e.Data is null || shown is not null) return;
+                var match = FirstFrameLine.Match(e.Data);
+                if (!match.Success) return;
+                shown = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+                reported.Set();
             };
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
+            reported.Wait(TimeSpan.FromSeconds(30));
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            if (seen is { } ms) times.Add(ms);
+            if (shown is { } ms) times.Add(ms);
             try
             {
                 Directory.Delete(folder, recursive: true);
@@ -260,6 +269,8 @@ public static class SceneFrameRun
 
         return times;
     }
+
+    private static readonly Regex FirstFrameLine = new(@"First frame shown (\d+) ms after the process started");
 
     private static string DefaultDesktopPath()
     {
