@@ -26,7 +26,19 @@ internal sealed class LocalAdViews : IAdViewUnits
 
     public event Action<string, AdInfo>? RevenuePaid;
 
-    public LocalAdView? Visible => views.Values.FirstOrDefault(v => v.Visible);
+    public LocalAdView? Visible
+    {
+        get
+        {
+            // Read every frame by the test ad screen and the banner inset, so no enumerator is boxed.
+            foreach (var view in views.Values)
+            {
+                if (view.Visible) return view;
+            }
+
+            return null;
+        }
+    }
 
     public void Create(string adUnit, AdViewPosition position)
     {
