@@ -12,9 +12,7 @@ namespace Campfire.Platform;
 /// </summary>
 public sealed class DeviceServices
 {
-    private static DeviceServices? current;
-
-    static DeviceServices() => StaticResets.Register(() => current = null);
+    private static readonly LinkSlot<DeviceServices> current = new(LinkScope.App);
 
     public DeviceServices(IStoreReview review, IUrlOpener links, INotificationService notifications, IWallClock clock, IDeviceActivity? activity)
     {
@@ -25,10 +23,11 @@ public sealed class DeviceServices
         Activity = activity;
     }
 
+    /// <summary>The running app's device services: the local stand-ins unless some were set.</summary>
     public static DeviceServices Current
     {
-        get => current ??= CreateLocal();
-        set => current = value;
+        get => current.GetOrCreate(() => CreateLocal());
+        set => current.Value = value;
     }
 
     public IStoreReview Review { get; }

@@ -12,9 +12,7 @@ namespace Campfire.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    private static PlatformServices? current;
-
-    static PlatformServices() => StaticResets.Register(() => current = null);
+    private static readonly LinkSlot<PlatformServices> current = new(LinkScope.App);
 
     /// <summary>Without an ad network the services get one that never comes up, so no ad ever loads.</summary>
     public PlatformServices(
@@ -38,8 +36,8 @@ public sealed class PlatformServices
     /// <summary>The services of the running app, made from its settings on first use.</summary>
     public static PlatformServices Current
     {
-        get => current ??= CreateFor(App.Current);
-        set => current = value;
+        get => current.GetOrCreate(() => CreateFor(App.Current));
+        set => current.Value = value;
     }
 
     public IReachability Reachability { get; }

@@ -9,7 +9,7 @@ public sealed class DataFolderLaunchTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "campfire-folder-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void A_second_game_on_a_folder_in_use_names_the_folder_and_exits_without_touching_it()
+    public void ASecondGameOnAFolderInUseNamesTheFolderAndExitsWithoutTouchingIt()
     {
         using var running = DataFolderLock.TryTake(folder);
         Assert.NotNull(running);
@@ -23,7 +23,7 @@ public sealed class DataFolderLaunchTests : IDisposable
     }
 
     [Fact]
-    public void The_headless_run_prints_what_the_store_says_while_opening()
+    public void TheHeadlessRunPrintsWhatTheStoreSaysWhileOpening()
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "progress.db"), "not a database");
@@ -40,7 +40,7 @@ public sealed class DataFolderLaunchTests : IDisposable
     [InlineData("--speed", "Infinity")]
     [InlineData("--speed", "1e30")]
     [InlineData("--remote-config", "")]
-    public void An_unusable_option_value_exits_with_the_usage_code_and_says_which(string name, string value)
+    public void AnUnusableOptionValueExitsWithTheUsageCodeAndSaysWhich(string name, string value)
     {
         var (exitCode, _, errors) = Run("--headless", "--frames", "5", name, value);
 

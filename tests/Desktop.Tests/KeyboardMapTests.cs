@@ -7,7 +7,7 @@ namespace Campfire.Desktop.Tests;
 public sealed class KeyboardMapTests
 {
     [Fact]
-    public void Every_engine_key_has_exactly_one_physical_key_of_its_own()
+    public void EveryEngineKeyHasExactlyOnePhysicalKeyOfItsOwn()
     {
         var engineKeys = Enum.GetValues<Key>().Where(k => k != Key.None).OrderBy(k => k).ToArray();
         Assert.Equal(engineKeys, KeyboardMap.Pairs.Select(p => p.Engine).OrderBy(k => k).ToArray());
@@ -27,7 +27,7 @@ public sealed class KeyboardMapTests
     [InlineData(Key.UpArrow, KeyboardKey.Up)]
     [InlineData(Key.LeftArrow, KeyboardKey.Left)]
     [InlineData(Key.Escape, KeyboardKey.Escape)]
-    public void Movement_jump_and_named_keys_map_to_their_own_key(Key engine, KeyboardKey physical)
+    public void MovementJumpAndNamedKeysMapToTheirOwnKey(Key engine, KeyboardKey physical)
     {
         Assert.Equal(physical, KeyboardMap.Pairs.Single(p => p.Engine == engine).Physical);
     }

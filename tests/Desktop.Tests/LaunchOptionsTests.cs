@@ -17,7 +17,7 @@ public sealed class LaunchOptionsTests
 
     [Theory]
     [MemberData(nameof(ValidCommandLines))]
-    public void Valid_command_lines_choose_the_mode(string[] args, LaunchMode mode, string? screenshot, int frames)
+    public void ValidCommandLinesChooseTheMode(string[] args, LaunchMode mode, string? screenshot, int frames)
     {
         var options = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
@@ -59,7 +59,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed", "x")]
     [InlineData("--trees", "-1")]
     [InlineData("--anything", "")]
-    public void Mistakes_are_refused_with_a_reason(params string[] args)
+    public void MistakesAreRefusedWithAReason(params string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
         Assert.Null(options);
@@ -67,7 +67,7 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
-    public void Settings_receive_the_data_folder_the_offline_flag_and_every_other_option()
+    public void SettingsReceiveTheDataFolderTheOfflineFlagAndEveryOtherOption()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-saves");
         var options = LaunchOptions.Parse(
@@ -85,7 +85,7 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
-    public void Without_a_data_folder_the_default_one_stays()
+    public void WithoutADataFolderTheDefaultOneStays()
     {
         var settings = new AppSettings();
         LaunchOptions.Parse(Array.Empty<string>(), out _)!.ApplyTo(settings);
@@ -94,7 +94,7 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
-    public void Help_lists_every_option_on_a_line_of_its_own()
+    public void HelpListsEveryOptionOnALineOfItsOwn()
     {
         var lines = LaunchOptionTable.Usage().Split(Environment.NewLine);
 
@@ -110,7 +110,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--consent", "ACCEPT")]
     [InlineData("--remote-config", "config.json")]
     [InlineData("--seed", "-7")]
-    public void Values_within_their_range_pass_to_the_game(string name, string value)
+    public void ValuesWithinTheirRangePassToTheGame(string name, string value)
     {
         var options = LaunchOptions.Parse(new[] { name, value }, out var error);
         Assert.Null(error);

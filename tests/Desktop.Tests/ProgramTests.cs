@@ -20,7 +20,7 @@ public sealed class ProgramTests
     }
 
     [SkippableFact]
-    public void Frame_stats_print_when_the_first_frame_showed_and_where_each_frames_time_went()
+    public void FrameStatsPrintWhenTheFirstFrameShowedAndWhereEachFramesTimeWent()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
         var folder = Path.Combine(Path.GetTempPath(), $"campfire-stats-{Guid.NewGuid():N}");
@@ -42,7 +42,7 @@ public sealed class ProgramTests
     }
 
     [SkippableFact]
-    public void Headless_steps_the_frames_and_exits_cleanly()
+    public void HeadlessStepsTheFramesAndExitsCleanly()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-headless-" + Guid.NewGuid().ToString("N"));
         try
@@ -59,13 +59,13 @@ public sealed class ProgramTests
     }
 
     [SkippableFact]
-    public void A_wrong_command_line_exits_with_the_usage_error()
+    public void AWrongCommandLineExitsWithTheUsageError()
     {
         Assert.Equal(ExitCodes.BadArguments, Program.Main(new[] { "--frames", "many" }));
     }
 
     [SkippableFact]
-    public void An_unknown_scene_is_refused_with_the_names_of_the_scenes_before_any_window_opens()
+    public void AnUnknownSceneIsRefusedWithTheNamesOfTheScenesBeforeAnyWindowOpens()
     {
         var error = new StringWriter();
         var previous = Console.Error;
@@ -84,7 +84,7 @@ public sealed class ProgramTests
     }
 
     [SkippableFact]
-    public void The_game_saves_a_portrait_screenshot_of_the_scene_and_exits()
+    public void TheGameSavesAPortraitScreenshotOfTheSceneAndExits()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
         var folder = Path.Combine(Path.GetTempPath(), $"campfire-shot-{Guid.NewGuid():N}");

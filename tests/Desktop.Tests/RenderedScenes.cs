@@ -20,7 +20,7 @@ public sealed class RenderedScenes
 
     public RenderedScenes()
     {
-        PictureFolder = Path.Combine(Path.GetTempPath(), "campfire-desktop-tests");
+        PictureFolder = WindowCapture.PictureFolder;
         try
         {
             using var window = GameWindow.TryOpen(new WindowSize(Width, Height), out var failure);
@@ -108,20 +108,11 @@ public sealed class RenderedScenes
     {
         using var host = new HeadlessHost();
         start(host.App);
-        CapturedFrame? picture = null;
         // The first frame after the window appears is drawn too, then the second is kept.
-        for (var frame = 0; frame < 2; frame++)
-        {
-            host.Step();
-            Raylib_cs.Raylib.BeginDrawing();
-            renderer.Draw(host.App);
-            if (frame == 1) picture = CapturedFrame.FromScreen();
-            Raylib_cs.Raylib.EndDrawing();
-        }
-
-        frames[name] = picture!;
+        var picture = WindowCapture.Capture(host, renderer, frames: 2);
+        frames[name] = picture;
         Counts[name] = (renderer.Counts.DrawCalls, renderer.Counts.Vertices, renderer.Counts.Culled, renderer.Counts.Merged);
-        picture!.SavePng(Path.Combine(PictureFolder, $"{name}.png"));
+        picture.SavePng(Path.Combine(PictureFolder, $"{name}.png"));
     }
 
     /// <summary>Draws a scene for <see cref="SettledFrames"/> frames with a renderer of its own and keeps the last.</summary>

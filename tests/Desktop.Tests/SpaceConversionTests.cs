@@ -19,7 +19,7 @@ public sealed class SpaceConversionTests
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void Mesh_points_land_where_the_engine_puts_them_mirrored_in_x(Vector3 position, Vector3 euler, Vector3 scale)
+    public void MeshPointsLandWhereTheEnginePutsThemMirroredInX(Vector3 position, Vector3 euler, Vector3 scale)
     {
         using var host = new HeadlessHost();
         var parent = new GameObject("Parent");
@@ -44,7 +44,7 @@ public sealed class SpaceConversionTests
     }
 
     [Fact]
-    public void The_raylib_matrix_carries_the_translation_in_its_last_column()
+    public void TheRaylibMatrixCarriesTheTranslationInItsLastColumn()
     {
         var world = SpaceConversion.World(Matrix4x4.Identity, new Vector3(1f, 2f, 3f), Quaternion.Identity);
         var raylib = SpaceConversion.ToRaylib(world);

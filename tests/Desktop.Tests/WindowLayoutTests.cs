@@ -11,7 +11,7 @@ public sealed class WindowLayoutTests
     [InlineData(1366, 768, 389, 691)]
     [InlineData(0, 0, 720, 1280)]
     [InlineData(-1, 900, 720, 1280)]
-    public void The_window_is_the_portrait_reference_fitted_into_the_monitor(int monitorWidth, int monitorHeight, int width, int height)
+    public void TheWindowIsThePortraitReferenceFittedIntoTheMonitor(int monitorWidth, int monitorHeight, int width, int height)
     {
         Assert.Equal(new WindowSize(width, height), WindowLayout.Fit(monitorWidth, monitorHeight));
     }
@@ -22,7 +22,7 @@ public sealed class WindowLayoutTests
     [InlineData(1080, 1920)]
     [InlineData(600, 1200)]
     [InlineData(800, 400)]
-    public void Every_fitted_size_keeps_the_aspect_and_stays_on_the_monitor_when_it_can(int monitorWidth, int monitorHeight)
+    public void EveryFittedSizeKeepsTheAspectAndStaysOnTheMonitorWhenItCan(int monitorWidth, int monitorHeight)
     {
         var size = WindowLayout.Fit(monitorWidth, monitorHeight);
         var aspect = (float)WindowLayout.ReferenceWidth / WindowLayout.ReferenceHeight;

@@ -18,7 +18,7 @@ public sealed class WindowReopeningTests
     public WindowReopeningTests(ITestOutputHelper output) => this.output = output;
 
     [SkippableFact]
-    public void The_window_opens_again_right_after_it_closes_many_times_in_a_row()
+    public void TheWindowOpensAgainRightAfterItClosesManyTimesInARow()
     {
         for (var round = 0; round < Reopenings; round++)
         {

@@ -27,12 +27,15 @@ public sealed class App
         Scenes = new SceneManager(this);
         Input = new InputState();
         RenderSettings = new RenderSettings();
+        Links = new LinkRegistry();
     }
 
     /// <summary>The app being run. Components reach the engine through it.</summary>
     public static App Current => current ?? throw new InvalidOperationException("No app is running");
 
     public static bool HasCurrent => current is not null;
+
+    internal static App? CurrentOrNull => current;
 
     public Clock Clock { get; }
 
@@ -45,6 +48,9 @@ public sealed class App
     public InputState Input { get; }
 
     public RenderSettings RenderSettings { get; }
+
+    /// <summary>Where subsystems leave objects for each other, for the scene or for the whole app.</summary>
+    public LinkRegistry Links { get; }
 
     public IKeyValueStore Store { get; set; }
 

@@ -141,6 +141,7 @@ public sealed class SceneManager
     {
         app.Destroyer.DestroyBatch(scene.RootObjects.ToArray());
         scene.IsLoaded = false;
+        app.Links.ClearScene();
         SceneUnloaded?.Invoke(scene);
     }
 }

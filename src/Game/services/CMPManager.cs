@@ -11,13 +11,14 @@ namespace Campfire.Game.Services;
 /// </summary>
 public sealed class CMPManager : Behaviour
 {
+    private static readonly LinkSlot<Action<bool>> audioPause = new(LinkScope.App);
+
     static CMPManager() => StaticResets.Register(() =>
     {
         RequireCmp = false;
         Initialized = false;
         PauseGame = false;
         ConsentValidated = false;
-        AudioPause = null;
     });
 
     /// <summary>A privacy-options entry must be offered in the settings.</summary>
@@ -36,7 +37,7 @@ public sealed class CMPManager : Behaviour
     public static bool HasConsent => PlatformServices.Current.Consent.Choice == ConsentChoice.Accepted;
 
     /// <summary>Pauses and resumes all sound while the form is up; set by whoever owns the audio.</summary>
-    public static Action<bool>? AudioPause { get; set; }
+    public static Action<bool>? AudioPause { get => audioPause.Value; set => audioPause.Value = value; }
 
     protected override void Start()
     {

@@ -9,9 +9,7 @@ namespace Campfire.Platform.Device;
 /// </summary>
 public sealed class PhoneBridge
 {
-    private static PhoneBridge? current;
-
-    static PhoneBridge() => StaticResets.Register(() => current = null);
+    private static readonly LinkSlot<PhoneBridge> current = new(LinkScope.App);
 
     public PhoneBridge(IVibrator vibrator, IDisplay display, IAccelerometer accelerometer)
     {
@@ -20,10 +18,11 @@ public sealed class PhoneBridge
         Accelerometer = accelerometer;
     }
 
+    /// <summary>The running app's bridge: the local stand-ins unless one was set.</summary>
     public static PhoneBridge Current
     {
-        get => current ??= CreateLocal();
-        set => current = value;
+        get => current.GetOrCreate(CreateLocal);
+        set => current.Value = value;
     }
 
     public IVibrator Vibrator { get; }

@@ -16,7 +16,7 @@ public sealed class RaylibAudioOutputTests
     public RaylibAudioOutputTests(ITestOutputHelper output) => this.output = output;
 
     [SkippableFact]
-    public void Without_a_device_the_game_stays_silent_and_still_records()
+    public void WithoutADeviceTheGameStaysSilentAndStillRecords()
     {
         using var host = new HeadlessHost();
         using var silent = DesktopAudio.Silent();
@@ -32,7 +32,7 @@ public sealed class RaylibAudioOutputTests
     }
 
     [SkippableFact]
-    public void One_shots_play_as_overlapping_aliases_and_music_streams_in_a_loop()
+    public void OneShotsPlayAsOverlappingAliasesAndMusicStreamsInALoop()
     {
         using var host = new HeadlessHost();
         using var device = DesktopAudio.Open();
@@ -66,7 +66,7 @@ public sealed class RaylibAudioOutputTests
     }
 
     [SkippableFact]
-    public void A_clip_whose_file_is_missing_logs_once_and_plays_nothing()
+    public void AClipWhoseFileIsMissingLogsOnceAndPlaysNothing()
     {
         using var host = new HeadlessHost();
         using var device = DesktopAudio.Open();
@@ -90,7 +90,7 @@ public sealed class RaylibAudioOutputTests
     [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_device_closes_under_playing_sounds_and_opens_again_every_time(bool deviceClosesFirst)
+    public void TheDeviceClosesUnderPlayingSoundsAndOpensAgainEveryTime(bool deviceClosesFirst)
     {
         for (var round = 0; round < Reopenings; round++)
         {
@@ -135,7 +135,7 @@ public sealed class RaylibAudioOutputTests
     }
 
     [SkippableFact]
-    public void Opening_the_device_while_it_is_open_is_refused_and_the_open_one_plays_on()
+    public void OpeningTheDeviceWhileItIsOpenIsRefusedAndTheOpenOnePlaysOn()
     {
         using var host = new HeadlessHost();
         using var device = DesktopAudio.Open();

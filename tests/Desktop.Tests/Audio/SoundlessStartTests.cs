@@ -16,7 +16,7 @@ public sealed class SoundlessStartTests
     }
 
     [Fact]
-    public void Without_a_sound_card_the_game_says_so_in_one_line()
+    public void WithoutASoundCardTheGameSaysSoInOneLine()
     {
         if (!DisplayRequirement.Check(scenes.WindowOpened, scenes.NoWindowReason, output)) return;
         var folder = Path.Combine(Path.GetTempPath(), $"campfire-soundless-{Guid.NewGuid():N}");

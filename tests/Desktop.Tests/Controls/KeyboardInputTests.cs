@@ -15,7 +15,7 @@ public sealed class KeyboardInputTests
     public KeyboardInputTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void A_key_pressed_and_let_go_between_two_frames_is_down_and_up_in_one_frame()
+    public void AKeyPressedAndLetGoBetweenTwoFramesIsDownAndUpInOneFrame()
     {
         using var window = GameWindow.TryOpen(new WindowSize(RenderedScenes.Width, RenderedScenes.Height), out var failure);
         if (!DisplayRequirement.Check(window is not null, failure, output)) return;

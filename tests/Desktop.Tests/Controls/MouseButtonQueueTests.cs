@@ -13,7 +13,7 @@ public sealed class MouseButtonQueueTests
     public MouseButtonQueueTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void The_symbol_table_of_the_window_library_agrees_with_what_it_exports()
+    public void TheSymbolTableOfTheWindowLibraryAgreesWithWhatItExports()
     {
         var library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
         if (!OperatingSystem.IsLinux() || !File.Exists(library)) return;
@@ -30,7 +30,7 @@ public sealed class MouseButtonQueueTests
     }
 
     [Fact]
-    public void A_click_pressed_and_released_between_two_frames_arrives_as_a_press_then_a_release()
+    public void AClickPressedAndReleasedBetweenTwoFramesArrivesAsAPressThenARelease()
     {
         using var window = GameWindow.TryOpen(new WindowSize(RenderedScenes.Width, RenderedScenes.Height), out var failure);
         if (!DisplayRequirement.Check(window is not null, failure, output)) return;

@@ -16,7 +16,7 @@ public sealed class EffectsPictures
 
     public EffectsPictures()
     {
-        PictureFolder = Path.Combine(Path.GetTempPath(), "campfire-desktop-tests");
+        PictureFolder = WindowCapture.PictureFolder;
         try
         {
             using var window = GameWindow.TryOpen(new WindowSize(Width, Height), out var failure);
@@ -31,11 +31,11 @@ public sealed class EffectsPictures
             using var host = new HeadlessHost();
             host.App.Scenes.Register(0, "Effects", EffectsTestScene.Build);
             host.App.Scenes.LoadScene(0);
-            for (var frame = 0; frame < WarmUpFrames; frame++) Render(host, renderer, capture: false);
+            for (var frame = 0; frame < WarmUpFrames; frame++) WindowCapture.DrawFrame(host, renderer);
             ParticlesAtCapture = EffectsTestScene.Emitter!.ParticleCount;
-            World = Render(host, renderer, capture: true);
+            World = WindowCapture.DrawFrame(host, renderer, capture: true);
             EffectsTestScene.Line!.TextureOffset += new System.Numerics.Vector2(0.5f, 0f);
-            Scrolled = Render(host, renderer, capture: true);
+            Scrolled = WindowCapture.DrawFrame(host, renderer, capture: true);
             Directory.CreateDirectory(PictureFolder);
             World!.SavePng(Path.Combine(PictureFolder, "Effects.png"));
             Scrolled!.SavePng(Path.Combine(PictureFolder, "EffectsScrolled.png"));
@@ -59,14 +59,4 @@ public sealed class EffectsPictures
     public CapturedFrame? Scrolled { get; }
 
     public int ParticlesAtCapture { get; }
-
-    private static CapturedFrame? Render(HeadlessHost host, SceneRenderer renderer, bool capture)
-    {
-        host.Step();
-        Raylib_cs.Raylib.BeginDrawing();
-        renderer.Draw(host.App);
-        var picture = capture ? CapturedFrame.FromScreen() : null;
-        Raylib_cs.Raylib.EndDrawing();
-        return picture;
-    }
 }

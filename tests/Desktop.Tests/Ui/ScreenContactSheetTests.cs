@@ -41,7 +41,7 @@ public sealed class ScreenContactSheetTests
             for (var column = 0; column < languages; column++)
             {
                 stage.Stage(screens[row], column);
-                var picture = Render(stage, renderer);
+                var picture = WindowCapture.Capture(stage.Host, renderer, frames: 2, stage.Ui);
                 for (var y = 0; y < Height; y += Thumb)
                 {
                     for (var x = 0; x < Width; x += Thumb)
@@ -57,26 +57,9 @@ public sealed class ScreenContactSheetTests
             }
         }
 
-        var path = Path.Combine(Path.GetTempPath(), "campfire-desktop-tests", "screens-sheet.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var path = Path.Combine(WindowCapture.PictureFolder, "screens-sheet.png");
+        Directory.CreateDirectory(WindowCapture.PictureFolder);
         using (var file = File.Create(path)) sheet.Encode(file, SKEncodedImageFormat.Png, 90);
         output.WriteLine($"Saved {path}");
-    }
-
-    private static CapturedFrame Render(GameScreensStage stage, SceneRenderer renderer)
-    {
-        CapturedFrame? picture = null;
-        for (var frame = 1; frame <= 2; frame++)
-        {
-            stage.Ui.BeforeStep(stage.Host.App, Width, Height, mouse: null);
-            stage.Host.Step();
-            Raylib_cs.Raylib.BeginDrawing();
-            renderer.Draw(stage.Host.App);
-            stage.Ui.Draw(stage.Host.App);
-            if (frame == 2) picture = CapturedFrame.FromScreen();
-            Raylib_cs.Raylib.EndDrawing();
-        }
-
-        return picture!;
     }
 }

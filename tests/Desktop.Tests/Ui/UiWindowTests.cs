@@ -31,10 +31,8 @@ public sealed class UiWindowTests
         var labels = UiTestCanvas.Build(host.App);
         using var renderer = new SceneRenderer();
 
-        var picture = Render(host, window!, renderer, ui, frames: 3);
-        var path = Path.Combine(Path.GetTempPath(), "campfire-desktop-tests", "ui-test.png");
-        picture.SavePng(path);
-        output.WriteLine($"Saved {path}");
+        var picture = WindowCapture.Capture(host, renderer, frames: 3, ui);
+        output.WriteLine($"Saved {WindowCapture.Save(picture, "ui-test.png")}");
 
         // The canvas is laid out at 720 x 1280 and drawn at half size. The bar's box is (44, 220)-(504, 264) in
         // canvas units, 65% filled from the left.
@@ -60,28 +58,11 @@ public sealed class UiWindowTests
         var rasterised = ui.Renderer.Labels.Rasterised;
         Assert.Equal(labels.Count + 2, rasterised);
         labels[0].Color = Color.Yellow;
-        Render(host, window!, renderer, ui, frames: 2);
+        WindowCapture.Capture(host, renderer, frames: 2, ui);
         Assert.Equal(rasterised, ui.Renderer.Labels.Rasterised);
         labels[0].Text = "English: the camp is lit";
-        Render(host, window!, renderer, ui, frames: 2);
+        WindowCapture.Capture(host, renderer, frames: 2, ui);
         Assert.Equal(rasterised + 1, ui.Renderer.Labels.Rasterised);
-    }
-
-    private static CapturedFrame Render(HeadlessHost host, GameWindow window, SceneRenderer renderer, DesktopUi ui, int frames)
-    {
-        CapturedFrame? picture = null;
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            ui.BeforeStep(host.App, window.Width, window.Height, mouse: null);
-            host.Step();
-            Raylib_cs.Raylib.BeginDrawing();
-            renderer.Draw(host.App);
-            ui.Draw(host.App);
-            if (frame == frames) picture = CapturedFrame.FromScreen();
-            Raylib_cs.Raylib.EndDrawing();
-        }
-
-        return picture!;
     }
 
     private static void AssertColorAt(CapturedFrame picture, int x, int y, Color expected, string what)

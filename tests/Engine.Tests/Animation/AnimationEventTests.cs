@@ -6,7 +6,7 @@ namespace Campfire.Engine.Tests.Animation;
 public sealed class AnimationEventTests
 {
     [Fact]
-    public void An_event_at_half_of_a_one_second_clip_fires_once_at_half_a_second()
+    public void AnEventAtHalfOfAOneSecondClipFiresOnceAtHalfASecond()
     {
         using var host = new HeadlessHost();
         var (_, probe) = Controllers.Spawn(Controllers.Swing(loop: false));
@@ -29,7 +29,7 @@ public sealed class AnimationEventTests
     [InlineData(89, 1)]
     [InlineData(90, 2)]
     [InlineData(150, 3)]
-    public void A_looping_clip_fires_its_event_once_per_pass(int frames, int expected)
+    public void ALoopingClipFiresItsEventOncePerPass(int frames, int expected)
     {
         using var host = new HeadlessHost();
         var (_, probe) = Controllers.Spawn(Controllers.Swing(loop: true));
@@ -41,7 +41,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void A_long_frame_fires_every_pass_it_covers()
+    public void ALongFrameFiresEveryPassItCovers()
     {
         using var host = new HeadlessHost();
         var (animator, probe) = Controllers.Spawn(Controllers.Swing(loop: true));
@@ -55,7 +55,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void Events_pass_their_argument_and_reach_every_component_with_the_method()
+    public void EventsPassTheirArgumentAndReachEveryComponentWithTheMethod()
     {
         using var host = new HeadlessHost();
         var controller = new AnimatorController();
@@ -77,7 +77,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_without_a_receiver_logs_one_error_and_the_clip_plays_on()
+    public void AnEventWithoutAReceiverLogsOneErrorAndTheClipPlaysOn()
     {
         using var host = new HeadlessHost();
         var controller = new AnimatorController();
@@ -91,7 +91,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_that_disables_the_object_stops_the_rest_of_the_clip()
+    public void AnEventThatDisablesTheObjectStopsTheRestOfTheClip()
     {
         using var host = new HeadlessHost();
         var controller = new AnimatorController();
@@ -109,7 +109,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void Events_observers_see_every_event_that_fires()
+    public void EventsObserversSeeEveryEventThatFires()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Swing(loop: true));

@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.Animation;
 public sealed class AnimatorLayerAndStateTests
 {
     [Fact]
-    public void Layers_are_found_by_name_and_their_weights_read_back()
+    public void LayersAreFoundByNameAndTheirWeightsReadBack()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -29,7 +29,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Play_on_a_layer_at_a_normalised_time_reports_the_state()
+    public void PlayOnALayerAtANormalisedTimeReportsTheState()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -45,7 +45,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Play_without_a_time_lets_a_playing_state_carry_on_and_with_a_time_restarts_it()
+    public void PlayWithoutATimeLetsAPlayingStateCarryOnAndWithATimeRestartsIt()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -62,7 +62,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Play_with_layer_minus_one_finds_the_layer_that_has_the_state_and_a_missing_state_logs()
+    public void PlayWithLayerMinusOneFindsTheLayerThatHasTheStateAndAMissingStateLogs()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -77,7 +77,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void A_layer_pose_wraps_a_loop_and_holds_the_end_of_a_one_shot()
+    public void ALayerPoseWrapsALoopAndHoldsTheEndOfAOneShot()
     {
         using var host = new HeadlessHost();
         var controller = Controllers.Enemy();
@@ -97,7 +97,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Re_enabling_resets_states_parameters_and_weights_unless_told_to_keep_them()
+    public void ReEnablingResetsStatesParametersAndWeightsUnlessToldToKeepThem()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -122,7 +122,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void An_inactive_animator_stands_still_and_does_not_count_the_time_it_was_off()
+    public void AnInactiveAnimatorStandsStillAndDoesNotCountTheTimeItWasOff()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -141,7 +141,7 @@ public sealed class AnimatorLayerAndStateTests
     [Theory]
     [InlineData(AnimatorUpdateMode.Normal, 0f)]
     [InlineData(AnimatorUpdateMode.UnscaledTime, 0.5f)]
-    public void A_held_clock_freezes_scaled_animators_only(AnimatorUpdateMode mode, float expected)
+    public void AHeldClockFreezesScaledAnimatorsOnly(AnimatorUpdateMode mode, float expected)
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Swing(loop: true));
@@ -154,7 +154,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Speed_scales_playback()
+    public void SpeedScalesPlayback()
     {
         using var host = new HeadlessHost();
         var (animator, probe) = Controllers.Spawn(Controllers.Swing(loop: false));
@@ -167,7 +167,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Swapping_the_controller_keeps_matching_parameters_layers_and_states()
+    public void SwappingTheControllerKeepsMatchingParametersLayersAndStates()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -190,7 +190,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void A_cloned_animator_keeps_its_own_parameters_and_states()
+    public void AClonedAnimatorKeepsItsOwnParametersAndStates()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -205,7 +205,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void A_controller_reads_from_json_with_its_layers_events_and_transitions()
+    public void AControllerReadsFromJsonWithItsLayersEventsAndTransitions()
     {
         using var host = new HeadlessHost();
         const string json = """
@@ -237,7 +237,7 @@ public sealed class AnimatorLayerAndStateTests
     }
 
     [Fact]
-    public void Unreadable_or_missing_controller_files_log_one_error_and_give_nothing()
+    public void UnreadableOrMissingControllerFilesLogOneErrorAndGiveNothing()
     {
         using var host = new HeadlessHost();
 

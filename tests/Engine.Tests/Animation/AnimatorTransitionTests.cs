@@ -6,7 +6,7 @@ namespace Campfire.Engine.Tests.Animation;
 public sealed class AnimatorTransitionTests
 {
     [Fact]
-    public void A_trigger_fires_one_transition_and_is_consumed_by_it()
+    public void ATriggerFiresOneTransitionAndIsConsumedByIt()
     {
         using var host = new HeadlessHost();
         var (animator, probe) = Controllers.Spawn(Controllers.Enemy());
@@ -27,7 +27,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_trigger_no_transition_can_take_waits_until_one_can()
+    public void ATriggerNoTransitionCanTakeWaitsUntilOneCan()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -45,7 +45,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void The_spawn_clip_raises_its_end_event_then_leaves_by_exit_time()
+    public void TheSpawnClipRaisesItsEndEventThenLeavesByExitTime()
     {
         using var host = new HeadlessHost();
         var (animator, probe) = Controllers.Spawn(Controllers.Enemy());
@@ -72,7 +72,7 @@ public sealed class AnimatorTransitionTests
 
     [Theory]
     [MemberData(nameof(ParameterDrivenTransitions))]
-    public void Parameters_drive_transitions(string label, Action<Animator> set, string expected)
+    public void ParametersDriveTransitions(string label, Action<Animator> set, string expected)
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -86,7 +86,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_condition_that_stops_holding_leads_back()
+    public void AConditionThatStopsHoldingLeadsBack()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -102,7 +102,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_transition_from_any_state_does_not_restart_its_own_state()
+    public void ATransitionFromAnyStateDoesNotRestartItsOwnState()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());
@@ -119,7 +119,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_missing_parameter_logs_one_error_however_often_it_is_set()
+    public void AMissingParameterLogsOneErrorHoweverOftenItIsSet()
     {
         using var host = new HeadlessHost();
         var (animator, _) = Controllers.Spawn(Controllers.Enemy());

@@ -9,7 +9,7 @@ public sealed class AudioSourceTests
     private static readonly AudioClip Fire = new("fire", 1f, "fire.wav");
 
     [Fact]
-    public void One_shots_overlap_and_each_ends_after_its_own_length()
+    public void OneShotsOverlapAndEachEndsAfterItsOwnLength()
     {
         using var host = new HeadlessHost();
         var source = NewSource();
@@ -30,7 +30,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_looping_clip_plays_until_stopped_and_the_recorder_sees_both()
+    public void ALoopingClipPlaysUntilStoppedAndTheRecorderSeesBoth()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Fire);
@@ -49,7 +49,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_that_does_not_loop_ends_on_its_own()
+    public void AClipThatDoesNotLoopEndsOnItsOwn()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Chop);
@@ -64,7 +64,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Stop_silences_the_clip_and_every_one_shot_and_play_restarts_only_the_clip()
+    public void StopSilencesTheClipAndEveryOneShotAndPlayRestartsOnlyTheClip()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Fire);
@@ -82,7 +82,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_paused_source_holds_its_place_and_resumes_from_it()
+    public void APausedSourceHoldsItsPlaceAndResumesFromIt()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Fire);
@@ -103,7 +103,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Audio_runs_on_while_the_game_clock_is_held()
+    public void AudioRunsOnWhileTheGameClockIsHeld()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Chop);
@@ -116,7 +116,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_muted_source_plays_at_volume_zero_and_the_device_hears_changes()
+    public void AMutedSourcePlaysAtVolumeZeroAndTheDeviceHearsChanges()
     {
         using var host = new HeadlessHost();
         var output = new FakeAudioOutput();
@@ -142,7 +142,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Play_on_awake_plays_when_enabled_and_disabling_stops()
+    public void PlayOnAwakePlaysWhenEnabledAndDisablingStops()
     {
         using var host = new HeadlessHost();
         var gameObject = new GameObject("fire");
@@ -161,7 +161,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_disabled_source_plays_nothing_and_warns_once()
+    public void ADisabledSourcePlaysNothingAndWarnsOnce()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Fire);
@@ -175,7 +175,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Clips_by_name_come_from_the_catalogue_and_an_unknown_name_logs_once()
+    public void ClipsByNameComeFromTheCatalogueAndAnUnknownNameLogsOnce()
     {
         using var host = new HeadlessHost();
         var folder = Directory.CreateTempSubdirectory("campfire-sounds");
@@ -201,7 +201,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_missing_sound_list_logs_one_error()
+    public void AMissingSoundListLogsOneError()
     {
         using var host = new HeadlessHost();
         App.Current.Module<AudioModule>().Catalogue = new AudioClipCatalogue("/nowhere/sounds");
@@ -216,7 +216,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_cloned_source_does_not_share_its_original_voices()
+    public void AClonedSourceDoesNotShareItsOriginalVoices()
     {
         using var host = new HeadlessHost();
         var source = NewSource(Fire);

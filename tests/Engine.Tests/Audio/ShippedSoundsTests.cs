@@ -9,7 +9,7 @@ public sealed class ShippedSoundsTests
     private static readonly string SoundsFolder = Path.Combine(RepositoryRoot(), "assets", "sounds");
 
     [Fact]
-    public void Every_listed_clip_is_a_mono_22050_hz_16_bit_wav_of_the_listed_length()
+    public void EveryListedClipIsAMono22050Hz16BitWavOfTheListedLength()
     {
         using var host = new HeadlessHost();
         var catalogue = new AudioClipCatalogue(SoundsFolder);
@@ -41,7 +41,7 @@ public sealed class ShippedSoundsTests
     [InlineData("hurt", false)]
     [InlineData("music_day", true)]
     [InlineData("music_night", true)]
-    public void The_sounds_the_game_needs_are_there(string name, bool loops)
+    public void TheSoundsTheGameNeedsAreThere(string name, bool loops)
     {
         using var host = new HeadlessHost();
         var clip = new AudioClipCatalogue(SoundsFolder).Get(name);
@@ -53,7 +53,7 @@ public sealed class ShippedSoundsTests
     }
 
     [Fact]
-    public void A_clip_listed_without_a_length_takes_it_from_its_file()
+    public void AClipListedWithoutALengthTakesItFromItsFile()
     {
         using var host = new HeadlessHost();
         var folder = Directory.CreateTempSubdirectory("campfire-sounds");

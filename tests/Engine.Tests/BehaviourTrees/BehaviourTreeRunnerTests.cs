@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.BehaviourTrees;
 public sealed class BehaviourTreeRunnerTests
 {
     [Fact]
-    public void The_runner_ticks_its_tree_every_frame_on_scaled_time()
+    public void TheRunnerTicksItsTreeEveryFrameOnScaledTime()
     {
         using var host = new HeadlessHost();
         var runner = new GameObject("bot").AddComponent<BehaviourTreeRunner>();
@@ -24,7 +24,7 @@ public sealed class BehaviourTreeRunnerTests
     }
 
     [Fact]
-    public void Disabling_the_runner_stops_the_running_branch_and_enabling_starts_from_the_root()
+    public void DisablingTheRunnerStopsTheRunningBranchAndEnablingStartsFromTheRoot()
     {
         using var host = new HeadlessHost();
         var runner = new GameObject("bot").AddComponent<BehaviourTreeRunner>();
@@ -42,7 +42,7 @@ public sealed class BehaviourTreeRunnerTests
     }
 
     [Fact]
-    public void Without_restarting_the_tree_runs_until_it_first_completes()
+    public void WithoutRestartingTheTreeRunsUntilItFirstCompletes()
     {
         using var host = new HeadlessHost();
         var runner = new GameObject("bot").AddComponent<BehaviourTreeRunner>();
@@ -57,7 +57,7 @@ public sealed class BehaviourTreeRunnerTests
     }
 
     [Fact]
-    public void A_bot_like_tree_walks_to_its_target_then_chops_with_the_blackboard_between_nodes()
+    public void ABotLikeTreeWalksToItsTargetThenChopsWithTheBlackboardBetweenNodes()
     {
         using var host = new HeadlessHost();
         var bot = new GameObject("bot");

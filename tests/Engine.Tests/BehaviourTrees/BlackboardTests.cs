@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.BehaviourTrees;
 public sealed class BlackboardTests
 {
     [Fact]
-    public void Variables_keep_their_types_and_values()
+    public void VariablesKeepTheirTypesAndValues()
     {
         using var host = new HeadlessHost();
         var blackboard = new Blackboard();
@@ -30,7 +30,7 @@ public sealed class BlackboardTests
     }
 
     [Fact]
-    public void A_wrong_type_or_a_missing_name_logs_once_and_changes_nothing()
+    public void AWrongTypeOrAMissingNameLogsOnceAndChangesNothing()
     {
         using var host = new HeadlessHost();
         var blackboard = new Blackboard();
@@ -46,7 +46,7 @@ public sealed class BlackboardTests
     }
 
     [Fact]
-    public void Listeners_hear_real_changes_only()
+    public void ListenersHearRealChangesOnly()
     {
         var blackboard = new Blackboard();
         var hasEnemy = blackboard.Define("hasEnemy", false);
@@ -64,7 +64,7 @@ public sealed class BlackboardTests
     }
 
     [Fact]
-    public void A_destroyed_object_reads_as_empty()
+    public void ADestroyedObjectReadsAsEmpty()
     {
         using var host = new HeadlessHost();
         var blackboard = new Blackboard();

@@ -14,7 +14,7 @@ public sealed class CompositeTests
     [InlineData("FS", F, "10")]
     [InlineData("SRS", R, "110")]
     [InlineData("", S, "")]
-    public void A_sequence_fails_at_the_first_failure_and_succeeds_when_all_succeed(string children, NodeStatus expected, string ticked)
+    public void ASequenceFailsAtTheFirstFailureAndSucceedsWhenAllSucceed(string children, NodeStatus expected, string ticked)
     {
         var leaves = children.Select((c, i) => ScriptedLeaf.From(c, $"leaf{i}")).ToArray();
         var tree = new BehaviourTree(new Sequence(leaves));
@@ -29,7 +29,7 @@ public sealed class CompositeTests
     [InlineData("SF", S, "10")]
     [InlineData("FRS", R, "110")]
     [InlineData("", F, "")]
-    public void A_selector_succeeds_at_the_first_success_and_fails_when_all_fail(string children, NodeStatus expected, string ticked)
+    public void ASelectorSucceedsAtTheFirstSuccessAndFailsWhenAllFail(string children, NodeStatus expected, string ticked)
     {
         var leaves = children.Select((c, i) => ScriptedLeaf.From(c, $"leaf{i}")).ToArray();
         var tree = new BehaviourTree(new Selector(leaves));
@@ -39,7 +39,7 @@ public sealed class CompositeTests
     }
 
     [Fact]
-    public void A_running_leaf_resumes_without_the_children_before_it_running_again()
+    public void ARunningLeafResumesWithoutTheChildrenBeforeItRunningAgain()
     {
         var first = new ScriptedLeaf("first", S);
         var walk = new ScriptedLeaf("walk", R, R, R, S);
@@ -57,7 +57,7 @@ public sealed class CompositeTests
     }
 
     [Fact]
-    public void A_selector_resumes_at_its_running_child()
+    public void ASelectorResumesAtItsRunningChild()
     {
         var noEnemy = new ScriptedLeaf("enemy?", F);
         var gather = new ScriptedLeaf("gather", R, R, S);
@@ -78,7 +78,7 @@ public sealed class CompositeTests
     [InlineData(ParallelPolicy.RequireOne, ParallelPolicy.RequireAll, "SR", S)]
     [InlineData(ParallelPolicy.RequireOne, ParallelPolicy.RequireAll, "FR", R)]
     [InlineData(ParallelPolicy.RequireOne, ParallelPolicy.RequireAll, "FF", F)]
-    public void A_parallel_decides_by_its_policies(ParallelPolicy success, ParallelPolicy failure, string children, NodeStatus expected)
+    public void AParallelDecidesByItsPolicies(ParallelPolicy success, ParallelPolicy failure, string children, NodeStatus expected)
     {
         var leaves = children.Select((c, i) => ScriptedLeaf.From(c, $"leaf{i}")).ToArray();
         var tree = new BehaviourTree(new ParallelNode(leaves) { SuccessPolicy = success, FailurePolicy = failure });
@@ -88,7 +88,7 @@ public sealed class CompositeTests
     }
 
     [Fact]
-    public void A_parallel_ticks_its_unfinished_children_and_stops_the_running_ones_when_it_decides()
+    public void AParallelTicksItsUnfinishedChildrenAndStopsTheRunningOnesWhenItDecides()
     {
         var quick = new ScriptedLeaf("quick", S);
         var slow = new ScriptedLeaf("slow", R, F);

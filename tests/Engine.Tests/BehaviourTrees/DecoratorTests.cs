@@ -8,7 +8,7 @@ public sealed class DecoratorTests
     [InlineData(NodeStatus.Success, NodeStatus.Failure, NodeStatus.Success)]
     [InlineData(NodeStatus.Failure, NodeStatus.Success, NodeStatus.Success)]
     [InlineData(NodeStatus.Running, NodeStatus.Running, NodeStatus.Running)]
-    public void Inverter_and_succeeder_reshape_the_answer(NodeStatus child, NodeStatus inverted, NodeStatus succeeded)
+    public void InverterAndSucceederReshapeTheAnswer(NodeStatus child, NodeStatus inverted, NodeStatus succeeded)
     {
         var inverter = new BehaviourTree(new Inverter(new ScriptedLeaf("a", child)));
         var succeeder = new BehaviourTree(new Succeeder(new ScriptedLeaf("b", child)));
@@ -17,7 +17,7 @@ public sealed class DecoratorTests
     }
 
     [Fact]
-    public void Repeat_runs_its_child_the_given_number_of_times_one_run_a_tick()
+    public void RepeatRunsItsChildTheGivenNumberOfTimesOneRunATick()
     {
         var chop = new ScriptedLeaf("chop", NodeStatus.Success);
         var tree = new BehaviourTree(new Repeat(chop, 3));
@@ -31,7 +31,7 @@ public sealed class DecoratorTests
     [Theory]
     [InlineData(true, NodeStatus.Failure, 1)]
     [InlineData(false, NodeStatus.Running, 3)]
-    public void Repeat_stops_on_a_failed_run_unless_told_otherwise(bool stopOnFailure, NodeStatus expected, int runs)
+    public void RepeatStopsOnAFailedRunUnlessToldOtherwise(bool stopOnFailure, NodeStatus expected, int runs)
     {
         var flaky = new ScriptedLeaf("flaky", NodeStatus.Failure);
         var tree = new BehaviourTree(new Repeat(flaky) { StopOnFailure = stopOnFailure });
@@ -43,7 +43,7 @@ public sealed class DecoratorTests
     }
 
     [Fact]
-    public void A_guard_stops_its_running_child_when_its_test_stops_holding()
+    public void AGuardStopsItsRunningChildWhenItsTestStopsHolding()
     {
         var hasTarget = true;
         var walk = new ScriptedLeaf("walk", NodeStatus.Running);
@@ -59,7 +59,7 @@ public sealed class DecoratorTests
     }
 
     [Fact]
-    public void A_wait_runs_for_its_seconds_of_tree_time()
+    public void AWaitRunsForItsSecondsOfTreeTime()
     {
         var tree = new BehaviourTree(new WaitLeaf(1f));
 

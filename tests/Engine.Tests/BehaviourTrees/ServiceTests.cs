@@ -11,7 +11,7 @@ public sealed class ServiceTests
     [InlineData(61, 3)]
     [InlineData(120, 4)]
     [InlineData(121, 5)]
-    public void A_service_runs_as_its_branch_starts_and_then_on_its_interval(int ticks, int expectedRuns)
+    public void AServiceRunsAsItsBranchStartsAndThenOnItsInterval(int ticks, int expectedRuns)
     {
         var runs = 0;
         var branch = new ScriptedLeaf("chase", NodeStatus.Running).WithService(new ActionService(0.5f, _ => runs++));
@@ -23,7 +23,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void A_service_stops_with_its_branch_and_starts_again_with_it()
+    public void AServiceStopsWithItsBranchAndStartsAgainWithIt()
     {
         var runs = 0;
         var gate = true;
@@ -43,7 +43,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void A_service_writes_the_blackboard_before_the_node_reads_it()
+    public void AServiceWritesTheBlackboardBeforeTheNodeReadsIt()
     {
         var blackboard = new Blackboard();
         var distance = blackboard.Define("distance", 99f);

@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.CameraRig;
 public sealed class ThirdPersonCameraTests
 {
     [Fact]
-    public void The_main_camera_sits_behind_and_above_the_target_looking_at_the_pivot()
+    public void TheMainCameraSitsBehindAndAboveTheTargetLookingAtThePivot()
     {
         using var host = new HeadlessHost();
         var (rig, target, main) = World();
@@ -22,7 +22,7 @@ public sealed class ThirdPersonCameraTests
     }
 
     [Fact]
-    public void It_follows_a_moving_target_smoothly_and_catches_up()
+    public void ItFollowsAMovingTargetSmoothlyAndCatchesUp()
     {
         using var host = new HeadlessHost();
         var (rig, target, main) = World();
@@ -40,7 +40,7 @@ public sealed class ThirdPersonCameraTests
     }
 
     [Fact]
-    public void Without_smoothing_it_follows_in_the_same_frame_even_when_the_target_moves_late()
+    public void WithoutSmoothingItFollowsInTheSameFrameEvenWhenTheTargetMovesLate()
     {
         using var host = new HeadlessHost();
         var (rig, target, main) = World();
@@ -56,7 +56,7 @@ public sealed class ThirdPersonCameraTests
     }
 
     [Fact]
-    public void The_look_axes_orbit_it_through_the_replaceable_axis_lookup()
+    public void TheLookAxesOrbitItThroughTheReplaceableAxisLookup()
     {
         using var host = new HeadlessHost();
         var (rig, target, main) = World();
@@ -77,7 +77,7 @@ public sealed class ThirdPersonCameraTests
     [InlineData(-1000f, 75f)]
     [InlineData(1000f, -30f)]
     [InlineData(-50f, 10f)]
-    public void The_vertical_axis_tilts_it_within_the_pitch_limits(float axis, float expectedPitch)
+    public void TheVerticalAxisTiltsItWithinThePitchLimits(float axis, float expectedPitch)
     {
         using var host = new HeadlessHost();
         var (rig, _, _) = World();
@@ -91,7 +91,7 @@ public sealed class ThirdPersonCameraTests
     }
 
     [Fact]
-    public void A_collision_probe_pulls_the_camera_in_front_of_the_obstacle()
+    public void ACollisionProbePullsTheCameraInFrontOfTheObstacle()
     {
         using var host = new HeadlessHost();
         var (rig, _, main) = World();
@@ -117,7 +117,7 @@ public sealed class ThirdPersonCameraTests
     }
 
     [Fact]
-    public void The_enabled_camera_with_the_highest_priority_drives_the_main_camera()
+    public void TheEnabledCameraWithTheHighestPriorityDrivesTheMainCamera()
     {
         using var host = new HeadlessHost();
         var (rig, _, main) = World();

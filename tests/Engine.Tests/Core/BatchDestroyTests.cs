@@ -7,7 +7,7 @@ public sealed class BatchDestroyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_other_object_destroyed_in_one_frame_leaves_the_rest_in_order(bool underOneParent)
+    public void EveryOtherObjectDestroyedInOneFrameLeavesTheRestInOrder(bool underOneParent)
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -40,7 +40,7 @@ public sealed class BatchDestroyTests
     }
 
     [Fact]
-    public void An_object_destroyed_and_a_new_root_added_in_the_same_frame_keeps_the_roots_in_order()
+    public void AnObjectDestroyedAndANewRootAddedInTheSameFrameKeepsTheRootsInOrder()
     {
         using var host = new HeadlessHost();
         var first = new GameObject("First");
@@ -56,7 +56,7 @@ public sealed class BatchDestroyTests
     }
 
     [Fact]
-    public void A_copy_of_a_component_waiting_to_be_destroyed_can_be_destroyed_itself()
+    public void ACopyOfAComponentWaitingToBeDestroyedCanBeDestroyedItself()
     {
         using var host = new HeadlessHost();
         var original = new GameObject("Original").AddComponent<Probe>();
@@ -73,7 +73,7 @@ public sealed class BatchDestroyTests
     }
 
     [Fact]
-    public void Objects_destroyed_from_a_destroy_hook_go_in_the_same_frame_and_each_is_told_once()
+    public void ObjectsDestroyedFromADestroyHookGoInTheSameFrameAndEachIsToldOnce()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -102,7 +102,7 @@ public sealed class BatchDestroyTests
     }
 
     [Fact]
-    public void Destroying_during_a_walk_of_the_found_objects_skips_them_without_failing()
+    public void DestroyingDuringAWalkOfTheFoundObjectsSkipsThemWithoutFailing()
     {
         using var host = new HeadlessHost();
         var probes = Enumerable.Range(0, 5).Select(i => new GameObject($"P{i}").AddComponent<Probe>()).ToArray();

@@ -5,7 +5,7 @@ namespace Campfire.Engine.Tests.Core;
 public sealed class FindObjectsTests
 {
     [Fact]
-    public void Found_behaviours_are_the_enabled_ones_in_the_order_they_woke()
+    public void FoundBehavioursAreTheEnabledOnesInTheOrderTheyWoke()
     {
         using var host = new HeadlessHost();
         var a = new GameObject("A").AddComponent<Probe>();
@@ -30,7 +30,7 @@ public sealed class FindObjectsTests
     }
 
     [Fact]
-    public void Behaviours_woken_during_a_walk_are_reached_by_it()
+    public void BehavioursWokenDuringAWalkAreReachedByIt()
     {
         using var host = new HeadlessHost();
         new GameObject("First").AddComponent<Probe>();
@@ -45,7 +45,7 @@ public sealed class FindObjectsTests
     }
 
     [Fact]
-    public void The_main_camera_is_the_first_enabled_camera_tagged_main()
+    public void TheMainCameraIsTheFirstEnabledCameraTaggedMain()
     {
         using var host = new HeadlessHost();
         new GameObject("Untagged").AddComponent<Camera>();
@@ -61,7 +61,7 @@ public sealed class FindObjectsTests
     }
 
     [Fact]
-    public void Walking_the_found_behaviours_of_a_sealed_type_allocates_nothing()
+    public void WalkingTheFoundBehavioursOfASealedTypeAllocatesNothing()
     {
         using var host = new HeadlessHost();
         for (var i = 0; i < 50; i++) new GameObject($"P{i}").AddComponent<Probe>();

@@ -9,7 +9,7 @@ namespace Campfire.Engine.Tests.Core;
 public sealed class SteadyFrameAllocationTests
 {
     [Fact]
-    public void A_steady_frame_with_laid_out_interface_animated_walkers_and_moving_objects_allocates_nothing()
+    public void ASteadyFrameWithLaidOutInterfaceAnimatedWalkersAndMovingObjectsAllocatesNothing()
     {
         using var host = new HeadlessHost();
         var root = UIScene.Canvas().RectTransform;

@@ -104,7 +104,7 @@ public sealed class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void The_pose_version_moves_on_with_every_change_seen_after_a_read_of_its_own_or_a_parents_pose()
+    public void ThePoseVersionMovesOnWithEveryChangeSeenAfterAReadOfItsOwnOrAParentsPose()
     {
         using var host = new HeadlessHost();
         var parent = new GameObject("Parent").Transform;

@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.Effects;
 public sealed class LineRendererTests
 {
     [Fact]
-    public void A_line_keeps_its_points_and_measures_through_them()
+    public void ALineKeepsItsPointsAndMeasuresThroughThem()
     {
         using var host = new HeadlessHost();
         var line = new GameObject("guide").AddComponent<LineRenderer>();
@@ -24,7 +24,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void Points_in_the_object_space_follow_the_object()
+    public void PointsInTheObjectSpaceFollowTheObject()
     {
         using var host = new HeadlessHost();
         var line = new GameObject("rod").AddComponent<LineRenderer>();
@@ -43,7 +43,7 @@ public sealed class LineRendererTests
     [Theory]
     [InlineData(1f, -1.5f)]
     [InlineData(0f, 0f)]
-    public void A_scroll_speed_moves_the_texture_offset_on_scaled_time(float timeScale, float expectedX)
+    public void AScrollSpeedMovesTheTextureOffsetOnScaledTime(float timeScale, float expectedX)
     {
         using var host = new HeadlessHost();
         var line = new GameObject("guide").AddComponent<LineRenderer>();

@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.Effects;
 public sealed class ParticleSystemTests
 {
     [Fact]
-    public void A_burst_emits_its_count_and_their_lifetime_ends_them()
+    public void ABurstEmitsItsCountAndTheirLifetimeEndsThem()
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 0f, lifetime: 0.5f, looping: false, duration: 0.2f);
@@ -26,7 +26,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void A_looping_system_repeats_its_bursts_every_cycle()
+    public void ALoopingSystemRepeatsItsBurstsEveryCycle()
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 0f, lifetime: 10f, looping: true, duration: 1f);
@@ -45,7 +45,7 @@ public sealed class ParticleSystemTests
     [InlineData(10f, 1.0, 10)]
     [InlineData(30f, 0.5, 15)]
     [InlineData(4f, 2.0, 8)]
-    public void A_steady_rate_emits_that_many_a_second(float rate, double seconds, int expected)
+    public void ASteadyRateEmitsThatManyASecond(float rate, double seconds, int expected)
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate, lifetime: 10f, looping: true, duration: 5f);
@@ -57,7 +57,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void The_rate_stops_at_the_end_of_a_one_shot_cycle_and_stop_keeps_the_live_particles()
+    public void TheRateStopsAtTheEndOfAOneShotCycleAndStopKeepsTheLiveParticles()
     {
         using var host = new HeadlessHost();
         var once = Emitter(rate: 10f, lifetime: 10f, looping: false, duration: 1f);
@@ -78,7 +78,7 @@ public sealed class ParticleSystemTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void At_time_scale_zero_scaled_emitters_stand_still(bool unscaled, bool expectStill)
+    public void AtTimeScaleZeroScaledEmittersStandStill(bool unscaled, bool expectStill)
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 20f, lifetime: 5f, looping: true);
@@ -95,7 +95,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Gravity_pulls_particles_down_and_drag_slows_them()
+    public void GravityPullsParticlesDownAndDragSlowsThem()
     {
         using var host = new HeadlessHost();
         var falling = Emitter(rate: 0f, lifetime: 5f, looping: false, speed: 0f);
@@ -113,7 +113,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Colour_and_size_change_over_each_particle_life()
+    public void ColourAndSizeChangeOverEachParticleLife()
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 0f, lifetime: 1f, looping: false);
@@ -133,7 +133,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Particles_fly_out_of_the_cone_around_the_object_up()
+    public void ParticlesFlyOutOfTheConeAroundTheObjectUp()
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 0f, lifetime: 5f, looping: false, speed: 1f);
@@ -151,7 +151,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Emission_stops_at_the_particle_cap_and_disabling_clears()
+    public void EmissionStopsAtTheParticleCapAndDisablingClears()
     {
         using var host = new HeadlessHost();
         var system = Emitter(rate: 0f, lifetime: 5f, looping: false);
@@ -165,7 +165,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_when_enabled_and_a_local_system_carries_its_particles_along()
+    public void PlayOnAwakeStartsWhenEnabledAndALocalSystemCarriesItsParticlesAlong()
     {
         using var host = new HeadlessHost();
         var gameObject = new GameObject("smoke");

@@ -9,7 +9,7 @@ namespace Campfire.Engine.Tests.Indicators;
 public sealed class IndicatorComponentTests
 {
     [Fact]
-    public void A_waypoint_marker_sits_over_its_point_and_clamps_to_the_edge_with_its_arrow_when_it_leaves_the_view()
+    public void AWaypointMarkerSitsOverItsPointAndClampsToTheEdgeWithItsArrowWhenItLeavesTheView()
     {
         using var host = new HeadlessHost();
         MainCamera(Vector3.Zero, Vector3.UnitZ);
@@ -34,7 +34,7 @@ public sealed class IndicatorComponentTests
     }
 
     [Fact]
-    public void The_switch_and_a_missing_camera_hide_the_marker()
+    public void TheSwitchAndAMissingCameraHideTheMarker()
     {
         using var host = new HeadlessHost();
         var (waypoint, marker, _) = Waypoint(new Vector3(0f, 0f, 10f));
@@ -57,7 +57,7 @@ public sealed class IndicatorComponentTests
     }
 
     [Fact]
-    public void The_marker_follows_the_camera_rig_in_the_same_frame()
+    public void TheMarkerFollowsTheCameraRigInTheSameFrame()
     {
         using var host = new HeadlessHost();
         var player = new GameObject("player").Transform;
@@ -78,7 +78,7 @@ public sealed class IndicatorComponentTests
     }
 
     [Fact]
-    public void The_minimap_shows_enabled_markers_in_reach_around_the_player_turned_with_the_camera()
+    public void TheMinimapShowsEnabledMarkersInReachAroundThePlayerTurnedWithTheCamera()
     {
         using var host = new HeadlessHost();
         var camera = MainCamera(Vector3.Zero, Vector3.UnitX);

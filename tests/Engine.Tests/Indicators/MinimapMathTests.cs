@@ -23,7 +23,7 @@ public sealed class MinimapMathTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Markers_land_around_the_player_turned_with_the_view(Vector3 player, Vector3 marker, float yaw, bool clamp, Vector2 expected, bool inRange)
+    public void MarkersLandAroundThePlayerTurnedWithTheView(Vector3 player, Vector3 marker, float yaw, bool clamp, Vector2 expected, bool inRange)
     {
         var point = MinimapMath.Project(player, marker, yaw, worldRadius: 20f, mapRadius: 100f, clamp);
 
@@ -36,7 +36,7 @@ public sealed class MinimapMathTests
     [InlineData(1f, 0f, 90f)]
     [InlineData(0f, -1f, 180f)]
     [InlineData(-1f, 0f, -90f)]
-    public void The_yaw_of_a_forward_direction_ignores_its_height(float x, float z, float expected)
+    public void TheYawOfAForwardDirectionIgnoresItsHeight(float x, float z, float expected)
     {
         Assert.Equal(expected, MinimapMath.YawOf(new Vector3(x, -3f, z)), 3);
     }

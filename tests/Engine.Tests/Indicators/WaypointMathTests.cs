@@ -28,7 +28,7 @@ public sealed class WaypointMathTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Points_in_view_show_in_place_and_others_clamp_to_the_inset_edge(Vector3 view, Vector2 position, bool onScreen, bool behind, float arrow)
+    public void PointsInViewShowInPlaceAndOthersClampToTheInsetEdge(Vector3 view, Vector2 position, bool onScreen, bool behind, float arrow)
     {
         var placement = WaypointMath.Place(view, Focal, Screen, Margin);
 
@@ -38,7 +38,7 @@ public sealed class WaypointMathTests
     }
 
     [Fact]
-    public void The_focal_length_matches_the_field_of_view()
+    public void TheFocalLengthMatchesTheFieldOfView()
     {
         Assert.Equal(640f / MathF.Tan(30f * Rotations.Deg2Rad), WaypointMath.FocalLength(60f, 1280f), 3);
     }

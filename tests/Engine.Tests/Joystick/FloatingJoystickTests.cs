@@ -1,6 +1,7 @@
 using System.Numerics;
 using Campfire.Engine.Joystick;
 using Campfire.Engine.UI;
+using static Campfire.Engine.Tests.UI.UIScene;
 
 namespace Campfire.Engine.Tests.Joystick;
 
@@ -8,7 +9,7 @@ namespace Campfire.Engine.Tests.Joystick;
 public sealed class FloatingJoystickTests
 {
     [Fact]
-    public void The_ring_appears_under_the_finger_and_the_value_follows_the_drag_up_to_length_one()
+    public void TheRingAppearsUnderTheFingerAndTheValueFollowsTheDragUpToLengthOne()
     {
         using var host = new HeadlessHost();
         var joystick = Build();
@@ -20,11 +21,11 @@ public sealed class FloatingJoystickTests
         Assert.True(Vector2.Distance(new Vector2(200, 300), joystick.Background.GetMapping().Origin) < 1e-3f);
         Assert.Equal(Vector2.Zero, joystick.Value);
 
-        Move(host, 1, 250, 300);
+        MoveTo(host, 1, 250, 300);
         Assert.Equal(new Vector2(0.5f, 0f), joystick.Value);
         Assert.Equal(new Vector2(50f, 0f), joystick.Handle!.AnchoredPosition);
 
-        Move(host, 1, 200 + 300, 300 + 400);
+        MoveTo(host, 1, 200 + 300, 300 + 400);
         Assert.Equal(1f, joystick.Value.Length(), 4);
         AssertNear(new Vector2(0.6f, 0.8f), joystick.Value);
         AssertNear(new Vector2(60f, 80f), joystick.Handle.AnchoredPosition);
@@ -36,22 +37,22 @@ public sealed class FloatingJoystickTests
     }
 
     [Fact]
-    public void A_small_move_stays_in_the_dead_zone()
+    public void ASmallMoveStaysInTheDeadZone()
     {
         using var host = new HeadlessHost();
         var joystick = Build();
         joystick.DeadZone = 0.1f;
 
         Press(host, 1, 200, 300);
-        Move(host, 1, 208, 300);
+        MoveTo(host, 1, 208, 300);
         Assert.Equal(Vector2.Zero, joystick.Value);
 
-        Move(host, 1, 230, 300);
+        MoveTo(host, 1, 230, 300);
         Assert.Equal(new Vector2(0.3f, 0f), joystick.Value);
     }
 
     [Fact]
-    public void A_touch_without_a_move_shows_the_ring_keeps_zero_and_hides_on_release()
+    public void ATouchWithoutAMoveShowsTheRingKeepsZeroAndHidesOnRelease()
     {
         using var host = new HeadlessHost();
         var joystick = Build();
@@ -65,15 +66,15 @@ public sealed class FloatingJoystickTests
     }
 
     [Fact]
-    public void A_second_finger_does_not_take_the_joystick_from_the_first()
+    public void ASecondFingerDoesNotTakeTheJoystickFromTheFirst()
     {
         using var host = new HeadlessHost();
         var joystick = Build();
         Press(host, 1, 200, 300);
-        Move(host, 1, 250, 300);
+        MoveTo(host, 1, 250, 300);
 
         Press(host, 2, 100, 100);
-        Move(host, 2, 100, 200);
+        MoveTo(host, 2, 100, 200);
         Assert.Equal(new Vector2(0.5f, 0f), joystick.Value);
         Release(host, 2, 100, 200);
 
@@ -83,12 +84,12 @@ public sealed class FloatingJoystickTests
     }
 
     [Fact]
-    public void Disabling_the_joystick_releases_it()
+    public void DisablingTheJoystickReleasesIt()
     {
         using var host = new HeadlessHost();
         var joystick = Build();
         Press(host, 1, 200, 300);
-        Move(host, 1, 260, 300);
+        MoveTo(host, 1, 260, 300);
 
         joystick.Enabled = false;
 
@@ -118,22 +119,4 @@ public sealed class FloatingJoystickTests
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
-
-    private static void Press(HeadlessHost host, int pointer, float x, float y)
-    {
-        host.Input.Pointers.Press(pointer, new Vector2(x, y));
-        host.Step();
-    }
-
-    private static void Move(HeadlessHost host, int pointer, float x, float y)
-    {
-        host.Input.Pointers.Move(pointer, new Vector2(x, y));
-        host.Step();
-    }
-
-    private static void Release(HeadlessHost host, int pointer, float x, float y)
-    {
-        host.Input.Pointers.Release(pointer, new Vector2(x, y));
-        host.Step();
-    }
 }

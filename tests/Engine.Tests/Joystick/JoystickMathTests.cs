@@ -22,7 +22,7 @@ public sealed class JoystickMathTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_value_honours_the_dead_zone_the_axes_and_snapping_and_is_at_most_one_long(
+    public void TheValueHonoursTheDeadZoneTheAxesAndSnappingAndIsAtMostOneLong(
         Vector2 offset, float deadZone, JoystickAxes axes, bool snapX, bool snapY, Vector2 expected)
     {
         var value = JoystickMath.Value(offset, deadZone, axes, snapX, snapY);
@@ -32,7 +32,7 @@ public sealed class JoystickMathTests
     }
 
     [Fact]
-    public void The_handle_travels_the_handle_range_of_the_ring_radius()
+    public void TheHandleTravelsTheHandleRangeOfTheRingRadius()
     {
         Assert.Equal(new Vector2(40f, -20f), JoystickMath.HandleOffset(new Vector2(0.5f, -0.25f), new Vector2(100f, 100f), 0.8f));
     }

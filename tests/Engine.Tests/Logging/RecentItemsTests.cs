@@ -10,7 +10,7 @@ public sealed class RecentItemsTests
     [InlineData(3, 4, new[] { 2, 3, 4 })]
     [InlineData(3, 10, new[] { 8, 9, 10 })]
     [InlineData(1, 5, new[] { 5 })]
-    public void Only_the_most_recent_items_are_kept_oldest_first(int capacity, int added, int[] kept)
+    public void OnlyTheMostRecentItemsAreKeptOldestFirst(int capacity, int added, int[] kept)
     {
         var items = new RecentItems<int>(capacity);
         for (var i = 1; i <= added; i++) items.Add(i);
@@ -22,7 +22,7 @@ public sealed class RecentItemsTests
     }
 
     [Fact]
-    public void A_cleared_buffer_starts_again_from_its_first_slot()
+    public void AClearedBufferStartsAgainFromItsFirstSlot()
     {
         var items = new RecentItems<string>(2);
         items.Add("a");
@@ -35,7 +35,7 @@ public sealed class RecentItemsTests
     }
 
     [Fact]
-    public void The_memory_log_keeps_its_capacity_of_lines_however_long_the_run()
+    public void TheMemoryLogKeepsItsCapacityOfLinesHoweverLongTheRun()
     {
         var sink = new MemoryLogSink(capacity: 100);
         for (var i = 0; i < 10_000; i++) sink.Write(new LogEntry(i % 2 == 0 ? LogLevel.Log : LogLevel.Error, "line " + i));

@@ -9,7 +9,7 @@ public sealed class DataFolderLockTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void A_second_lock_on_a_held_folder_is_refused_until_the_first_is_released()
+    public void ASecondLockOnAHeldFolderIsRefusedUntilTheFirstIsReleased()
     {
         var data = folder.File("data");
         using (var first = DataFolderLock.TryTake(data))
@@ -26,7 +26,7 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_lock_leaves_the_folder_as_it_was()
+    public void ARefusedLockLeavesTheFolderAsItWas()
     {
         var data = folder.File("data");
         using var first = DataFolderLock.TryTake(data);

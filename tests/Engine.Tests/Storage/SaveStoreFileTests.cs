@@ -54,7 +54,7 @@ public sealed class SaveStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_open_for_reading_only_loads_its_progress_and_takes_the_held_writes_once_reopened()
+    public void AFileOpenForReadingOnlyLoadsItsProgressAndTakesTheHeldWritesOnceReopened()
     {
         var path = folder.File(FileName);
         using (var first = SqliteKeyValueStore.Open(path)) first.SetInt("user_max_day", 40);

@@ -13,7 +13,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     private WriteHoldingStore Guard(Func<IKeyValueStore?>? reopen = null) => new(file, "progress.db", reopen, () => now);
 
     [Fact]
-    public void A_refused_write_is_held_read_back_and_logged_and_announced_once()
+    public void ARefusedWriteIsHeldReadBackAndLoggedAndAnnouncedOnce()
     {
         var store = Guard();
         var stopped = 0;
@@ -39,7 +39,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     }
 
     [Fact]
-    public void Held_values_are_written_at_the_first_try_after_the_file_takes_writes_again()
+    public void HeldValuesAreWrittenAtTheFirstTryAfterTheFileTakesWritesAgain()
     {
         var store = Guard();
         var resumed = 0;
@@ -64,7 +64,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_fails_again_after_recovering_is_announced_again()
+    public void AFileThatFailsAgainAfterRecoveringIsAnnouncedAgain()
     {
         var store = Guard();
         var stopped = 0;
@@ -83,7 +83,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_opened_for_reading_only_takes_the_held_values_once_it_reopens_for_writing()
+    public void AFileOpenedForReadingOnlyTakesTheHeldValuesOnceItReopensForWriting()
     {
         var writable = new RefusingStore { Refusing = true };
         IKeyValueStore? Reopen() => writable.Refusing ? throw new IOException("read-only file system") : writable;
@@ -107,7 +107,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     }
 
     [Fact]
-    public void Memory_standing_in_for_a_file_that_did_not_open_never_claims_to_save()
+    public void MemoryStandingInForAFileThatDidNotOpenNeverClaimsToSave()
     {
         var store = new WriteHoldingStore(new MemoryKeyValueStore(), "progress.db", reopen: null, () => now, savingAtStart: false);
         store.SetInt("user_day", 1);
@@ -120,7 +120,7 @@ public sealed class WriteHoldingStoreTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_everything_while_refused_hides_the_file_values_until_it_is_done()
+    public void DeletingEverythingWhileRefusedHidesTheFileValuesUntilItIsDone()
     {
         var store = Guard();
         store.SetInt("old", 1);

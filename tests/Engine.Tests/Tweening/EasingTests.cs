@@ -29,7 +29,7 @@ public sealed class EasingTests
     public static TheoryData<Ease> AllEases => new(Enum.GetValues<Ease>());
 
     [Fact]
-    public void Every_ease_has_a_halfway_case()
+    public void EveryEaseHasAHalfwayCase()
     {
         var covered = Halfway.Select(row => (Ease)row[0]).ToHashSet();
         Assert.Equal(Enum.GetValues<Ease>().ToHashSet(), covered);
@@ -37,7 +37,7 @@ public sealed class EasingTests
 
     [Theory]
     [MemberData(nameof(Halfway))]
-    public void Eases_start_at_zero_end_at_one_and_pass_their_halfway_value(Ease ease, float half)
+    public void EasesStartAtZeroEndAtOneAndPassTheirHalfwayValue(Ease ease, float half)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -48,14 +48,14 @@ public sealed class EasingTests
     [InlineData(-0.5f, 0f)]
     [InlineData(1.5f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void Progress_outside_the_tween_is_clamped(float t, float expected)
+    public void ProgressOutsideTheTweenIsClamped(float t, float expected)
     {
         foreach (var ease in Enum.GetValues<Ease>()) Assert.Equal(expected, Easing.Evaluate(ease, t));
     }
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Only_back_eases_leave_the_range_and_all_others_never_turn_back(Ease ease)
+    public void OnlyBackEasesLeaveTheRangeAndAllOthersNeverTurnBack(Ease ease)
     {
         var isBack = ease is Ease.InBack or Ease.OutBack or Ease.InOutBack;
         var samples = Enumerable.Range(0, 201).Select(i => Easing.Evaluate(ease, i / 200f)).ToArray();
@@ -69,7 +69,7 @@ public sealed class EasingTests
     [InlineData(Ease.InBack, true, false)]
     [InlineData(Ease.OutBack, false, true)]
     [InlineData(Ease.InOutBack, true, true)]
-    public void Back_eases_pull_back_before_the_start_or_overshoot_the_end(Ease ease, bool dipsBelowStart, bool overshootsEnd)
+    public void BackEasesPullBackBeforeTheStartOrOvershootTheEnd(Ease ease, bool dipsBelowStart, bool overshootsEnd)
     {
         var samples = Enumerable.Range(1, 99).Select(i => Easing.Evaluate(ease, i / 100f)).ToArray();
         Assert.Equal(dipsBelowStart, samples.Min() < 0f);

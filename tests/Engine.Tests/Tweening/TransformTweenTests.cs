@@ -15,7 +15,7 @@ public sealed class TransformTweenTests
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
-    public void Transform_shortcuts_reach_their_end_under_a_moved_and_turned_parent(string shortcut)
+    public void TransformShortcutsReachTheirEndUnderAMovedAndTurnedParent(string shortcut)
     {
         using var host = new HeadlessHost();
         var parent = new GameObject("Parent").Transform;
@@ -67,7 +67,7 @@ public sealed class TransformTweenTests
     [InlineData(10f, 350f, false, 0f)]
     [InlineData(0f, 360f, true, 180f)]
     [InlineData(90f, -180f, true, 0f)]
-    public void Euler_turns_go_the_short_way_unless_relative(float startYaw, float endYaw, bool relative, float halfwayYaw)
+    public void EulerTurnsGoTheShortWayUnlessRelative(float startYaw, float endYaw, bool relative, float halfwayYaw)
     {
         using var host = new HeadlessHost();
         var door = new GameObject("Door").Transform;
@@ -80,7 +80,7 @@ public sealed class TransformTweenTests
     }
 
     [Fact]
-    public void A_punch_swells_out_and_comes_back_to_rest()
+    public void APunchSwellsOutAndComesBackToRest()
     {
         using var host = new HeadlessHost();
         var button = new GameObject("Button").Transform;
@@ -103,7 +103,7 @@ public sealed class TransformTweenTests
     }
 
     [Fact]
-    public void Completing_a_punch_midway_leaves_the_resting_scale_and_kill_tweens_finds_it()
+    public void CompletingAPunchMidwayLeavesTheRestingScaleAndKillTweensFindsIt()
     {
         using var host = new HeadlessHost();
         var button = new GameObject("Button").Transform;

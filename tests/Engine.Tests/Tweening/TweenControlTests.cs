@@ -9,7 +9,7 @@ public sealed class TweenControlTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Killing_stops_the_tween_and_only_a_completing_kill_runs_the_completion_once(bool complete)
+    public void KillingStopsTheTweenAndOnlyACompletingKillRunsTheCompletionOnce(bool complete)
     {
         using var host = new HeadlessHost();
         var value = 0f;
@@ -30,7 +30,7 @@ public sealed class TweenControlTests
     }
 
     [Fact]
-    public void A_tween_killed_by_its_own_update_on_its_last_frame_does_not_complete()
+    public void ATweenKilledByItsOwnUpdateOnItsLastFrameDoesNotComplete()
     {
         using var host = new HeadlessHost();
         var value = 0f;
@@ -51,7 +51,7 @@ public sealed class TweenControlTests
     }
 
     [Fact]
-    public void Completing_a_tween_still_in_its_delay_reads_its_start_and_lands_on_the_end()
+    public void CompletingATweenStillInItsDelayReadsItsStartAndLandsOnTheEnd()
     {
         using var host = new HeadlessHost();
         var x = 2f;
@@ -69,7 +69,7 @@ public sealed class TweenControlTests
     }
 
     [Fact]
-    public void Tweens_are_killed_by_target_or_by_id_and_the_others_play_on()
+    public void TweensAreKilledByTargetOrByIdAndTheOthersPlayOn()
     {
         using var host = new HeadlessHost();
         var panel = new object();
@@ -94,7 +94,7 @@ public sealed class TweenControlTests
     }
 
     [Fact]
-    public void A_paused_tween_holds_still_and_resumes_where_it_was()
+    public void APausedTweenHoldsStillAndResumesWhereItWas()
     {
         using var host = new HeadlessHost();
         var value = 0f;
@@ -117,7 +117,7 @@ public sealed class TweenControlTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_tween_on_a_destroyed_object_ends_silently(bool killWithCompleteAfterwards)
+    public void ATweenOnADestroyedObjectEndsSilently(bool killWithCompleteAfterwards)
     {
         using var host = new HeadlessHost();
         var crate = new GameObject("Crate");
@@ -139,7 +139,7 @@ public sealed class TweenControlTests
     }
 
     [Fact]
-    public void A_failing_callback_is_logged_once_and_kills_only_its_own_tween()
+    public void AFailingCallbackIsLoggedOnceAndKillsOnlyItsOwnTween()
     {
         using var host = new HeadlessHost();
         float broken = 0f, healthy = 0f;

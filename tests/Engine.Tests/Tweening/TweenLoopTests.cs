@@ -10,7 +10,7 @@ public sealed class TweenLoopTests
     [InlineData(LoopMode.Restart, 40, 1f / 3f)]
     [InlineData(LoopMode.Yoyo, 30, 1f)]
     [InlineData(LoopMode.Yoyo, 40, 2f / 3f)]
-    public void The_second_loop_starts_over_or_comes_back(LoopMode mode, int frames, float expected)
+    public void TheSecondLoopStartsOverOrComesBack(LoopMode mode, int frames, float expected)
     {
         using var host = new HeadlessHost();
         var value = 0f;
@@ -24,7 +24,7 @@ public sealed class TweenLoopTests
     [InlineData(LoopMode.Restart, 2, 1f)]
     [InlineData(LoopMode.Yoyo, 2, 0f)]
     [InlineData(LoopMode.Yoyo, 3, 1f)]
-    public void Loops_finish_where_their_last_loop_ends_and_complete_once(LoopMode mode, int loops, float final)
+    public void LoopsFinishWhereTheirLastLoopEndsAndCompleteOnce(LoopMode mode, int loops, float final)
     {
         using var host = new HeadlessHost();
         var value = 0f;
@@ -44,7 +44,7 @@ public sealed class TweenLoopTests
     }
 
     [Fact]
-    public void An_endless_yoyo_keeps_blinking_and_completing_it_lands_on_the_end()
+    public void AnEndlessYoyoKeepsBlinkingAndCompletingItLandsOnTheEnd()
     {
         using var host = new HeadlessHost();
         var alpha = 1f;

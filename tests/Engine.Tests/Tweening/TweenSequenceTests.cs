@@ -12,7 +12,7 @@ public sealed class TweenSequenceTests
     ];
 
     [Fact]
-    public void Parts_play_in_order_with_joined_parts_alongside_and_callbacks_between()
+    public void PartsPlayInOrderWithJoinedPartsAlongsideAndCallbacksBetween()
     {
         using var host = new HeadlessHost();
         var story = new Story();
@@ -39,7 +39,7 @@ public sealed class TweenSequenceTests
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
-    public void Completing_a_sequence_runs_everything_left_in_order_once(int framesFirst)
+    public void CompletingASequenceRunsEverythingLeftInOrderOnce(int framesFirst)
     {
         using var host = new HeadlessHost();
         var story = new Story();
@@ -53,7 +53,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void A_sequence_killed_without_completing_runs_nothing_more()
+    public void ASequenceKilledWithoutCompletingRunsNothingMore()
     {
         using var host = new HeadlessHost();
         var story = new Story();
@@ -68,7 +68,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void Inserted_parts_and_intervals_place_everything_on_the_timeline()
+    public void InsertedPartsAndIntervalsPlaceEverythingOnTheTimeline()
     {
         using var host = new HeadlessHost();
         float x = 0f, y = 0f;
@@ -95,7 +95,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void A_sequence_has_its_own_delay_unscaled_clock_and_yoyo_loops()
+    public void ASequenceHasItsOwnDelayUnscaledClockAndYoyoLoops()
     {
         using var host = new HeadlessHost();
         host.Clock.Hold(this);
@@ -124,7 +124,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void A_restarting_sequence_shows_every_part_from_its_start_again()
+    public void ARestartingSequenceShowsEveryPartFromItsStartAgain()
     {
         using var host = new HeadlessHost();
         var scale = 1f;
@@ -146,7 +146,7 @@ public sealed class TweenSequenceTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_part_on_a_destroyed_object_is_skipped_unless_the_sequence_itself_targets_it(bool sequenceTargetsObject, bool finishes)
+    public void APartOnADestroyedObjectIsSkippedUnlessTheSequenceItselfTargetsIt(bool sequenceTargetsObject, bool finishes)
     {
         using var host = new HeadlessHost();
         var leaf = new GameObject("Leaf");
@@ -168,7 +168,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void Parts_belong_to_their_sequence_and_a_started_sequence_takes_no_new_parts()
+    public void PartsBelongToTheirSequenceAndAStartedSequenceTakesNoNewParts()
     {
         using var host = new HeadlessHost();
         var value = 0f;

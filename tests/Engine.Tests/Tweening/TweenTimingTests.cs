@@ -12,7 +12,7 @@ public sealed class TweenTimingTests
     [InlineData(true, 0.5f, false, 30)]
     [InlineData(true, 0f, false, 30)]
     [InlineData(true, 1f, true, 30)]
-    public void A_half_second_tween_ends_on_the_frame_its_clock_reaches_half_a_second(bool unscaled, float timeScale, bool held, int frames)
+    public void AHalfSecondTweenEndsOnTheFrameItsClockReachesHalfASecond(bool unscaled, float timeScale, bool held, int frames)
     {
         using var host = new HeadlessHost();
         host.Clock.BaseTimeScale = timeScale;
@@ -39,7 +39,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void A_scaled_tween_stands_still_while_the_clock_is_held_and_resumes_on_release()
+    public void AScaledTweenStandsStillWhileTheClockIsHeldAndResumesOnRelease()
     {
         using var host = new HeadlessHost();
         var alpha = 0f;
@@ -60,7 +60,7 @@ public sealed class TweenTimingTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void A_delayed_tween_waits_then_starts_from_the_value_it_finds(bool unscaled, bool held)
+    public void ADelayedTweenWaitsThenStartsFromTheValueItFinds(bool unscaled, bool held)
     {
         using var host = new HeadlessHost();
         if (held) host.Clock.Hold(this);
@@ -91,7 +91,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void A_tween_made_during_an_update_counts_its_time_from_the_next_frame()
+    public void ATweenMadeDuringAnUpdateCountsItsTimeFromTheNextFrame()
     {
         using var host = new HeadlessHost();
         var starter = new GameObject("Starter").AddComponent<StartsTweenInUpdate>();
@@ -109,7 +109,7 @@ public sealed class TweenTimingTests
     [InlineData(false, false, 90)]
     [InlineData(true, true, 90)]
     [InlineData(false, true, -1)]
-    public void A_delayed_call_runs_once_after_its_seconds(bool unscaled, bool held, int expectedFrame)
+    public void ADelayedCallRunsOnceAfterItsSeconds(bool unscaled, bool held, int expectedFrame)
     {
         using var host = new HeadlessHost();
         if (held) host.Clock.Hold(this);

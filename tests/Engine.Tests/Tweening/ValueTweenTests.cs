@@ -7,7 +7,7 @@ namespace Campfire.Engine.Tests.Tweening;
 public sealed class ValueTweenTests
 {
     [Fact]
-    public void Each_value_type_passes_its_midpoint_and_lands_exactly_on_its_end()
+    public void EachValueTypePassesItsMidpointAndLandsExactlyOnItsEnd()
     {
         using var host = new HeadlessHost();
         var quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -40,7 +40,7 @@ public sealed class ValueTweenTests
     }
 
     [Fact]
-    public void A_given_start_replaces_the_current_value_when_the_delay_ends()
+    public void AGivenStartReplacesTheCurrentValueWhenTheDelayEnds()
     {
         using var host = new HeadlessHost();
         var alpha = 0.8f;
@@ -53,7 +53,7 @@ public sealed class ValueTweenTests
     }
 
     [Fact]
-    public void An_overshooting_ease_passes_the_end_and_settles_on_it()
+    public void AnOvershootingEasePassesTheEndAndSettlesOnIt()
     {
         using var host = new HeadlessHost();
         var x = 0f;

@@ -28,7 +28,7 @@ public sealed class DamagedSaveTests
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void A_stored_number_out_of_its_range_is_read_at_its_nearest_end_with_one_error(string key, int stored, int read)
+    public void AStoredNumberOutOfItsRangeIsReadAtItsNearestEndWithOneError(string key, int stored, int read)
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 3);
@@ -58,7 +58,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void A_language_index_out_of_range_falls_back_to_the_device_language_with_one_error()
+    public void ALanguageIndexOutOfRangeFallsBackToTheDeviceLanguageWithOneError()
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 3);
@@ -79,7 +79,7 @@ public sealed class DamagedSaveTests
 
     [Theory]
     [MemberData(nameof(DamagedCounts))]
-    public void A_damaged_launch_count_beside_progress_is_repaired_and_the_tools_are_kept(string damage, object count)
+    public void ADamagedLaunchCountBesideProgressIsRepairedAndTheToolsAreKept(string damage, object count)
     {
         using var boot = new BootFixture();
         if (count is string text) boot.Store.SetString("count_open_app", text);
@@ -98,7 +98,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void The_launch_count_stops_at_the_largest_int_instead_of_turning_into_a_first_launch()
+    public void TheLaunchCountStopsAtTheLargestIntInsteadOfTurningIntoAFirstLaunch()
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", int.MaxValue);
@@ -111,7 +111,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void A_fresh_store_is_still_a_first_launch()
+    public void AFreshStoreIsStillAFirstLaunch()
     {
         using var boot = new BootFixture();
         boot.LaunchToGame();
@@ -122,7 +122,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void A_forced_update_launch_reports_no_missing_player_data_and_reads_its_screen_set_up()
+    public void AForcedUpdateLaunchReportsNoMissingPlayerDataAndReadsItsScreenSetUp()
     {
         using var boot = new BootFixture();
         AppInfo.Version = "1.0";
@@ -141,7 +141,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void A_huge_stored_loading_duration_no_longer_keeps_the_loading_screen_up()
+    public void AHugeStoredLoadingDurationNoLongerKeepsTheLoadingScreenUp()
     {
         using var boot = new BootFixture(online: false);
         boot.Store.SetInt("count_open_app", 3);

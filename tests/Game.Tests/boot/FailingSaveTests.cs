@@ -1,4 +1,5 @@
 using Campfire.Engine.Storage;
+using Campfire.Engine.Tests.Storage;
 using Campfire.Game.Foundations;
 using Campfire.Game.Services;
 using Campfire.Game.UI;
@@ -11,12 +12,12 @@ namespace Campfire.Game.Tests.Boot;
 public sealed class FailingSaveTests
 {
     [Fact]
-    public void A_store_that_refuses_every_write_from_launch_still_reaches_play_and_tells_the_player_once()
+    public void AStoreThatRefusesEveryWriteFromLaunchStillReachesPlayAndTellsThePlayerOnce()
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 3);
         boot.Store.SetInt("user_tool_Axe", 0);
-        var file = new RefusingFile(boot.Store) { Refusing = true };
+        var file = new RefusingStore(boot.Store) { Refusing = true };
         var now = 0.0;
         var store = new WriteHoldingStore(file, "progress.db", secondsNow: () => now);
         boot.Host.App.Store = store;
@@ -48,12 +49,12 @@ public sealed class FailingSaveTests
     }
 
     [Fact]
-    public void A_disk_that_fills_during_play_is_logged_and_told_once_however_many_writes_follow()
+    public void ADiskThatFillsDuringPlayIsLoggedAndToldOnceHoweverManyWritesFollow()
     {
         using var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 3);
         boot.Store.SetInt("user_tool_Axe", 0);
-        var file = new RefusingFile(boot.Store);
+        var file = new RefusingStore(boot.Store);
         var store = new WriteHoldingStore(file, "progress.db", secondsNow: () => 0.0);
         boot.Host.App.Store = store;
         boot.LaunchToGame();
@@ -80,45 +81,4 @@ public sealed class FailingSaveTests
     }
 
     private static string Localize(string term) => Campfire.Engine.Localization.Localizer.Current.Translate(term);
-
-    /// <summary>The fixture's store behind a switch that makes its writes fail as a full disk does.</summary>
-    private sealed class RefusingFile : IKeyValueStore
-    {
-        private readonly IKeyValueStore kept;
-
-        public RefusingFile(IKeyValueStore kept) => this.kept = kept;
-
-        public bool Refusing { get; set; }
-
-        public int RefusedWrites { get; private set; }
-
-        public int GetInt(string key, int defaultValue = 0) => kept.GetInt(key, defaultValue);
-
-        public float GetFloat(string key, float defaultValue = 0f) => kept.GetFloat(key, defaultValue);
-
-        public string GetString(string key, string defaultValue = "") => kept.GetString(key, defaultValue);
-
-        public void SetInt(string key, int value) => Write(() => kept.SetInt(key, value));
-
-        public void SetFloat(string key, float value) => Write(() => kept.SetFloat(key, value));
-
-        public void SetString(string key, string value) => Write(() => kept.SetString(key, value));
-
-        public bool HasKey(string key) => kept.HasKey(key);
-
-        public void DeleteKey(string key) => Write(() => kept.DeleteKey(key));
-
-        public void DeleteAll() => Write(kept.DeleteAll);
-
-        private void Write(Action write)
-        {
-            if (Refusing)
-            {
-                RefusedWrites++;
-                throw new IOException("No space left on device");
-            }
-
-            write();
-        }
-    }
 }

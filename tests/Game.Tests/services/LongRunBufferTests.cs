@@ -9,7 +9,7 @@ namespace Campfire.Game.Tests.Services;
 public sealed class LongRunBufferTests
 {
     [Fact]
-    public void Analytics_keeps_the_most_recent_events_in_memory_and_every_event_in_its_file()
+    public void AnalyticsKeepsTheMostRecentEventsInMemoryAndEveryEventInItsFile()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-analytics-" + Guid.NewGuid().ToString("N"));
         try
@@ -30,7 +30,7 @@ public sealed class LongRunBufferTests
     }
 
     [Fact]
-    public void The_vibrator_keeps_the_most_recent_vibrations_and_still_shakes_for_the_latest()
+    public void TheVibratorKeepsTheMostRecentVibrationsAndStillShakesForTheLatest()
     {
         using var host = new HeadlessHost();
         var vibrator = new RecordingVibrator();

@@ -74,7 +74,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void A_configuration_file_past_the_size_limit_is_not_read()
+    public void AConfigurationFilePastTheSizeLimitIsNotRead()
     {
         using var fixture = new ServicesFixture();
         var padding = new string(' ', FileRemoteConfig.MaxBytes);
@@ -91,7 +91,7 @@ public sealed class RemoteConfigTests
     [Theory]
     [InlineData("")]
     [InlineData("missing.json")]
-    public void A_missing_or_unnamed_configuration_file_is_a_failed_fetch_with_a_clear_error(string name)
+    public void AMissingOrUnnamedConfigurationFileIsAFailedFetchWithAClearError(string name)
     {
         using var fixture = new ServicesFixture();
         var path = name.Length == 0 ? name : Path.Combine(fixture.Folder, name);
@@ -118,7 +118,7 @@ public sealed class RemoteConfigTests
 
     [Theory]
     [MemberData(nameof(OutOfRangeRemoteValues))]
-    public void A_remote_number_out_of_its_range_is_read_at_its_nearest_end_and_logged_once(string key, int fetched, int read)
+    public void ARemoteNumberOutOfItsRangeIsReadAtItsNearestEndAndLoggedOnce(string key, int fetched, int read)
     {
         using var fixture = new ServicesFixture("{\"" + key + "\": " + fetched.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
         fixture.Add<FireBaseManager>();

@@ -4,13 +4,13 @@ namespace Campfire.Game.UI;
 
 /// <summary>
 /// Where the screens the HUD opens register themselves while they do not live in the screen registry yet. An
-/// absent or destroyed entry makes the button log one error and do nothing.
+/// absent or destroyed entry makes the button log one error and do nothing. The entry goes with the scene.
 /// </summary>
 public static class HudLinks
 {
-    static HudLinks() => StaticResets.Register(() => Screens = null);
+    private static readonly LinkSlot<IHudScreens> screens = new(LinkScope.Scene);
 
-    public static IHudScreens? Screens { get; set; }
+    public static IHudScreens? Screens { get => screens.Value; set => screens.Value = value; }
 
-    internal static IHudScreens? LiveScreens => Screens is EngineObject engineObject && engineObject.IsDestroyed ? null : Screens;
+    internal static IHudScreens? LiveScreens => screens.Live;
 }

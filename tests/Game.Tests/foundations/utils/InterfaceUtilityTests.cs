@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
+using static Campfire.Engine.Tests.UI.UIScene;
 
 namespace Campfire.Game.Tests.Foundations.Utils;
 
@@ -120,18 +121,4 @@ public sealed class InterfaceUtilityTests
         viewport.GameObject.SetActive(true);
         return (snap, scroll);
     }
-
-    private static RectTransform Rect(RectTransform parent, string name, float x, float y, float width, float height)
-    {
-        var rect = UIBuilder.CreateRect(name, parent);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(width, height);
-        return rect;
-    }
-
-    private static Image Box(RectTransform parent, string name, float x, float y, float width, float height) =>
-        Rect(parent, name, x, y, width, height).GameObject.AddComponent<Image>();
 }

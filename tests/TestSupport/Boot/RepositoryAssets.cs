@@ -3,7 +3,7 @@ using Campfire.Game.Foundations;
 namespace Campfire.Game.Tests.Boot;
 
 /// <summary>The repository's assets folder, and the shipped data read from it once for all tests.</summary>
-internal static class RepositoryAssets
+public static class RepositoryAssets
 {
     private static readonly Lazy<string> folder = new(FindFolder);
 

@@ -2,10 +2,21 @@ using Campfire.Engine.Storage;
 
 namespace Campfire.Engine.Tests.Storage;
 
-/// <summary>A store over memory whose writes can be made to fail as a full or read-only disk fails them.</summary>
+/// <summary>
+/// A store in front of another (memory unless given) whose writes can be made to fail as a full or read-only
+/// disk fails them. Reads always reach the store behind it.
+/// </summary>
 public sealed class RefusingStore : IKeyValueStore
 {
-    public MemoryKeyValueStore Kept { get; } = new();
+    public RefusingStore()
+        : this(new MemoryKeyValueStore())
+    {
+    }
+
+    public RefusingStore(IKeyValueStore kept) => Kept = kept;
+
+    /// <summary>What the writes that were let through reached.</summary>
+    public IKeyValueStore Kept { get; }
 
     public bool Refusing { get; set; }
 

@@ -6,7 +6,7 @@ namespace Campfire.Desktop.Tests.Controls;
 /// Real pointer and key events for the window under test, made by the X server's test extension (as a person's mouse
 /// would make them, not sent to the window as copies).
 /// </summary>
-internal sealed class FakeX11Input : IDisposable
+public sealed class FakeX11Input : IDisposable
 {
     private const int LeftButton = 1;
     private const int CurrentScreen = -1;

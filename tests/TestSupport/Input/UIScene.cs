@@ -4,7 +4,7 @@ using Campfire.Engine.UI;
 namespace Campfire.Engine.Tests.UI;
 
 /// <summary>Small builders for canvases laid out 1:1 on a 720 x 1280 screen, boxes placed by their lower-left corner.</summary>
-internal static class UIScene
+public static class UIScene
 {
     public static Canvas Canvas(int sortingOrder = 0) => UIBuilder.CreateCanvas("Canvas", sortingOrder);
 
