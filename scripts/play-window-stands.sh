@@ -89,7 +89,7 @@ shot 01-at-the-tool-stand
 
 # The saw's prompt over the stand; each click asks for a rewarded test ad.
 for ad in 1 2 3 4 5; do
-    click 359 367   # where the prompt shows with the player against the stand
+    click 350 367   # where the prompt shows with the player against the stand
     if [ "$ad" = 1 ]; then
         sleep 3
         shot 02-rewarded-test-ad
@@ -111,14 +111,14 @@ hold d 1.25
 hold w 0.3
 sleep 1
 shot 05-at-the-skin-stand
-click "${SKIN_PROMPT_X:-360}" "${SKIN_PROMPT_Y:-250}"
+click "${SKIN_PROMPT_X:-309}" "${SKIN_PROMPT_Y:-268}"
 watch_ad
 shot 06-wearing-the-hunter-skin
 # The prompt comes back while the player stays: a click swaps back without an ad, another swaps again.
-click "${SKIN_PROMPT_X:-360}" "${SKIN_PROMPT_Y:-250}"
+click "${SKIN_PROMPT_X:-309}" "${SKIN_PROMPT_Y:-268}"
 sleep 1.5
 shot 07-swapped-back-without-an-ad
-click "${SKIN_PROMPT_X:-360}" "${SKIN_PROMPT_Y:-250}"
+click "${SKIN_PROMPT_X:-309}" "${SKIN_PROMPT_Y:-268}"
 sleep 1.5
 shot 08-hunter-skin-again
 hold s 0.5
