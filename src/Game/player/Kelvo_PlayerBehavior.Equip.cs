@@ -72,6 +72,20 @@ public sealed partial class Kelvo_PlayerBehavior
         return null;
     }
 
+    /// <summary>Every tool made so far moves to its hold point on the rig that shows.</summary>
+    private void ReseatTools()
+    {
+        foreach (var tool in _tools.Values)
+        {
+            if (!EngineObject.IsAlive(tool) || tool.Data is null) continue;
+            var hold = GetPosHold(tool.Data.localPeople);
+            tool.Transform.SetParent(hold, worldPositionStays: false);
+            tool.Transform.LocalPosition = Vector3.Zero;
+            tool.Transform.LocalRotation = Quaternion.Identity;
+            tool.Transform.LocalScale = Vector3.One;
+        }
+    }
+
     private ToolBehavior? CreateTool(ItemToolData data, LocalPeople localPeople)
     {
         var template = ResourceLinks.GameData?.GetToolObject(data.toolType);

@@ -103,11 +103,25 @@ public sealed partial class Kelvo_PlayerBehavior : Kelvo_Character, Kelvo_IChara
         ChangeSkinPlayer(PrefData.SkinIndex);
     }
 
-    /// <summary>Puts on a skin: 0 is the default rig.</summary>
+    /// <summary>
+    /// Puts on a skin: 0 is the default rig, any other the second rig in that skin. The movement states, the
+    /// player's animator and the tools already made follow the rig that shows; the one motor stays.
+    /// </summary>
     public void ChangeSkinPlayer(int skinId)
     {
         idSkin = skinId;
         playerGraphic?.ChangeSkin(skinId);
+        if (playerStateMachine is Skins.Kelvo_StateMachineInitializer rigs)
+        {
+            rigs.ChangeSkin(skinId);
+            if (rigs.Blackboard is { } blackboard)
+            {
+                _curAnimator = blackboard.Animator;
+                _kinematicMotor = blackboard.Motor ?? _kinematicMotor;
+            }
+        }
+
+        ReseatTools();
     }
 
     /// <summary>Receiver of an animation event; does nothing.</summary>

@@ -4,6 +4,7 @@ using Campfire.Engine.Animation;
 using Campfire.Engine.Motor;
 using Campfire.Engine.Physics;
 using Campfire.Game.Player.Movement;
+using Campfire.Game.Player.Skins;
 
 namespace Campfire.Game.Player;
 
@@ -61,12 +62,13 @@ public static class PlayerBuilder
 
         var brain = body.AddComponent<Kelvo_PlayerVorixBrain>();
         brain.ExternalRotationReference = cameraReference;
-        var controller = body.AddComponent<VorixStateController>();
+        var controller = body.AddComponent<Kelvo_VorixStateController>();
         controller.m_brain = brain;
         controller.m_currentState = normal;
         controller.m_blackboard = new VorixStateBlackboard(null, motor, animator);
-        var machine = body.AddComponent<StateMachineInitializer>();
+        var machine = body.AddComponent<Kelvo_StateMachineInitializer>();
         machine.StateController = controller;
+        machine.kelvoVorixStateController = controller;
         machine.m_normalMovement = normal;
         machine.m_trussClimbing = climbing;
         machine.m_deathState = death;

@@ -24,6 +24,8 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
     public Kelvo_WorldBehavior? worldBehavior;
     public Kelvo_EnvironmentController? environmentController;
     public Light? directLight;
+    public Kelvo_ToolInMap? toolInMap;
+    public Kelvo_SkinInMap[] skinInMaps = Array.Empty<Kelvo_SkinInMap>();
 
     static Kelvo_WorldController() => StaticResets.Register(() => _worldController = null);
 
@@ -34,13 +36,20 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     public static Kelvo_EnvironmentController? EnvironmentController => Current?.environmentController;
 
+    public static Kelvo_ToolInMap? ToolInMap => Current?.toolInMap;
+
     public Vector3? SpawnPoint => worldBehavior?.SpawnPoint?.Position;
 
-    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies.</summary>
+    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies, the tool stands and the skin stands.</summary>
     public void Initialise()
     {
         if (Require(playerBehavior, nameof(playerBehavior))) playerBehavior!.Initialise();
         WorldLinks.Live(WorldLinks.EnemyWorld)?.Initialise();
+        if (IsAlive(toolInMap)) toolInMap!.Initialise();
+        foreach (var stand in skinInMaps)
+        {
+            if (IsAlive(stand)) stand.Init();
+        }
     }
 
     /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, then the player's place.</summary>

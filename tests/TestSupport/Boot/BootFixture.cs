@@ -6,6 +6,7 @@ using Campfire.Game.Services;
 using Campfire.Game.UI;
 using Campfire.Game.World;
 using Campfire.Platform;
+using Campfire.Platform.Ads;
 using Campfire.Platform.Analytics;
 using Campfire.Platform.Connectivity;
 using Campfire.Platform.Consent;
@@ -16,7 +17,7 @@ namespace Campfire.Game.Tests.Boot;
 /// <summary>
 /// A headless launch of the real game: the boot scene and the game scene registered as the app registers them,
 /// with the local service stand-ins over a temporary folder. Consent was given on an earlier launch unless told
-/// otherwise, so no form stops the clock.
+/// otherwise, so no form stops the clock. Without an ad network given, no ad ever loads.
 /// </summary>
 public sealed class BootFixture : IDisposable
 {
@@ -29,7 +30,8 @@ public sealed class BootFixture : IDisposable
         float fetchDelay = EarlyFetch,
         bool consentGiven = true,
         MemoryKeyValueStore? store = null,
-        Action<Kelvo_GameData>? editData = null)
+        Action<Kelvo_GameData>? editData = null,
+        IMediationSdk? ads = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "campfire-boot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -43,7 +45,7 @@ public sealed class BootFixture : IDisposable
         Consent = new LocalConsentSdk(Store);
         RemoteConfig = new FileRemoteConfig(ConfigPath, Reachability, fetchDelay);
         Analytics = new LocalAnalytics(Folder);
-        PlatformServices.Current = new PlatformServices(Reachability, Consent, RemoteConfig, Analytics);
+        PlatformServices.Current = new PlatformServices(Reachability, Consent, RemoteConfig, Analytics, ads);
         var content = RepositoryAssets.Content();
         editData?.Invoke(content.GameData);
         GameSceneContent.Use(content);

@@ -41,13 +41,14 @@ public sealed class Kelvo_PlayerGraphic : Behaviour
         return null;
     }
 
-    /// <summary>Skin 0 shows the default rig; any other shows the skinned rig, when the body has one.</summary>
+    /// <summary>Skin 0 shows the default rig; any other shows the skinned rig in that skin, when the body has one.</summary>
     public void ChangeSkin(int id)
     {
         // Without a second rig a skin would hide the only body.
         var skinned = id != 0 && player2 is not null;
         player1?.SetActive(!skinned);
         player2?.SetActive(skinned);
+        if (skinned) player2!.GetComponent<Skins.Kelvo_FigureSkin>()?.Wear(id);
     }
 
     public void ActiveLight(bool active) => spotLight?.SetActive(active);

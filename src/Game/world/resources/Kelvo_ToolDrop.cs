@@ -88,14 +88,7 @@ public sealed class Kelvo_ToolDrop : Kelvo_NotInventoryResource
     public void ReceiveRwOnMap()
     {
         Transform.SetParent(null);
-        _toolInMap = null;
-        if (colliderCollision is not null) colliderCollision.IsTrigger = false;
-        if (myRigid is not null)
-        {
-            myRigid.UseGravity = true;
-            myRigid.IsKinematic = false;
-        }
-
+        LeaveStand();
         Equip();
         switch (toolType)
         {
@@ -111,6 +104,19 @@ public sealed class Kelvo_ToolDrop : Kelvo_NotInventoryResource
             case ToolType.Shotgun:
                 DataManager.UserBulletShotgun += StandAmmunition(toolType);
                 break;
+        }
+    }
+
+    /// <summary>The drop is no longer held by a stand: no ads are owed, and physics and its solid collider come back.</summary>
+    public void LeaveStand()
+    {
+        _toolInMap = null;
+        _amountAds = 0;
+        if (colliderCollision is not null) colliderCollision.IsTrigger = false;
+        if (myRigid is not null)
+        {
+            myRigid.UseGravity = true;
+            myRigid.IsKinematic = false;
         }
     }
 
