@@ -24,6 +24,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
     public Kelvo_WorldBehavior? worldBehavior;
     public Kelvo_EnvironmentController? environmentController;
     public Light? directLight;
+    public Kelvo_TutorialController? tutorialController;
 
     static Kelvo_WorldController() => StaticResets.Register(() => _worldController = null);
 
@@ -36,14 +37,15 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     public Vector3? SpawnPoint => worldBehavior?.SpawnPoint?.Position;
 
-    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies.</summary>
+    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies and the tutorial.</summary>
     public void Initialise()
     {
         if (Require(playerBehavior, nameof(playerBehavior))) playerBehavior!.Initialise();
         WorldLinks.Live(WorldLinks.EnemyWorld)?.Initialise();
+        tutorialController?.Initialise();
     }
 
-    /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, then the player's place.</summary>
+    /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, the tutorial's start with play, then the player's place.</summary>
     public void LoadCurrentWorld()
     {
         _worldController = this;
@@ -56,6 +58,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
         if (Require(environmentController, nameof(environmentController))) environmentController!.Initialise();
         if (Require(playerBehavior, nameof(playerBehavior))) Kelvo_DistanceToggle.Initialise(playerBehavior!.Transform);
+        if (tutorialController is not null) Kelvo_GameController.LoadDataGameEvent += tutorialController.RunTutor;
         Invoke(nameof(SetPos), SetPosDelay);
     }
 
