@@ -9,11 +9,12 @@ namespace Campfire.Game.Tests.Tutorial;
 
 /// <summary>
 /// A headless app with progress and analytics and a tutorial controller whose participants are recorders, one per
-/// name of the shipped step table (or of a table the test gives), all writing into one log.
+/// name of the shipped step table (or of a table the test gives), all writing into one log; a test may put a real
+/// participant in place of a recorder.
 /// </summary>
 internal sealed class TutorialRig : IDisposable
 {
-    public TutorialRig(int savedStep = 0, IReadOnlyList<TutorialStepData>? steps = null)
+    public TutorialRig(int savedStep = 0, IReadOnlyList<TutorialStepData>? steps = null, Func<string, Component?>? real = null)
     {
         Services = new ServicesFixture();
         Host.App.Settings.AssetsDirectory = RepositoryAssets.Folder;
@@ -23,15 +24,23 @@ internal sealed class TutorialRig : IDisposable
         DataManager.UserTutorial = savedStep;
 
         Table = steps ?? TutorialData.Load().steps;
+        var participants = new Dictionary<string, Component?>();
         foreach (var name in Table.SelectMany(step => step.tutors.Concat(step.carry)).Distinct())
         {
+            if (real?.Invoke(name) is { } component)
+            {
+                participants[name] = component;
+                continue;
+            }
+
             var tutor = new GameObject(name).AddComponent<RecordingTutor>();
             tutor.Log = Log;
             Tutors[name] = tutor;
+            participants[name] = tutor;
         }
 
         Controller = Services.Add<Kelvo_TutorialController>();
-        Controller.tutorials = TutorialBuilder.Steps(Table, Tutors.ToDictionary(pair => pair.Key, pair => (Component?)pair.Value));
+        Controller.tutorials = TutorialBuilder.Steps(Table, participants);
         Controller.Initialise();
         Kelvo_TutorialController.TutorialOver += CountOver;
     }
