@@ -37,6 +37,9 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     public Vector3? SpawnPoint => worldBehavior?.SpawnPoint?.Position;
 
+    /// <summary>The player stands where play put it: on the spawn point, a few tenths after the world was built.</summary>
+    public bool PlayerPlaced { get; private set; }
+
     /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies and the tutorial.</summary>
     public void Initialise()
     {
@@ -73,6 +76,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         }
 
         playerBehavior.SetPosition(spawn.Value);
+        PlayerPlaced = true;
     }
 
     /// <summary>The forced-update start: the player is set up so nothing that reads it fails, then hidden.</summary>

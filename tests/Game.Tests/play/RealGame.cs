@@ -105,15 +105,6 @@ public sealed class RealGame : IDisposable
         return game;
     }
 
-    /// <summary>A later launch on <paramref name="store"/> (a relaunch of a run that stopped part way).</summary>
-    public static RealGame Relaunch(MemoryKeyValueStore store, string remoteJson = "{}", int forestSeed = DefaultSeed)
-    {
-        var game = new RealGame(new BootFixture(remoteJson, store: store));
-        game.Host.App.Settings.Options[GameScene.SeedOption] = forestSeed.ToString(CultureInfo.InvariantCulture);
-        game.LaunchToPlay(passFirstLaunchScreens: false);
-        return game;
-    }
-
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of game time, then lets go.</summary>
     public void Hold(Key key, double seconds)
     {

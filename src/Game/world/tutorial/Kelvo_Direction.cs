@@ -87,6 +87,9 @@ public sealed class Kelvo_Direction : Behaviour, Kelvo_ITutorial
         line.TextureOffset = new Vector2(_curTime, 0f);
         if (!Tutoring || Vector3.DistanceSquared(player.Position, target.Position) >= ReachSquared) return;
 
+        // Before play has put the player on the spawn point it still stands where the scene built it, at the campfire.
+        if (Kelvo_WorldController.Current is { PlayerPlaced: false }) return;
+
         // Cleared before the advance: a line carried into the next step must not advance that step too.
         Tutoring = false;
         Kelvo_TutorialController.NextTutor();
