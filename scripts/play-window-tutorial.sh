@@ -17,12 +17,12 @@ out="$(realpath -m "${1:-/tmp/campfire-tutorial}")"
 display="${DISPLAY_NUMBER:-72}"
 seed=1
 # With seed 1 the marked tree nearest the camp stands at (-18, 0, -5) and the player spawns at (0, 0, -5) looking
-# north: the tree is 90 degrees to the left, 18 m away. A drag turns the view 0.3 degrees a pixel and the player
-# walks 4 m/s.
-to_tree_pixels=-300
+# north: the tree is 90 degrees to the left, 18 m away. A drag turns the view 0.3 degrees a pixel (in moves of 16
+# pixels, so the counts are multiples of 16) and the player walks 4 m/s.
+to_tree_pixels=-304
 to_tree_seconds=4.4
 # From the trunk the campfire (the origin) lies about 164 degrees to the right and 17.5 m away.
-to_fire_pixels=546
+to_fire_pixels=544
 to_fire_seconds=3.9
 
 if [ -z "${CAMPFIRE_PLAY_INNER:-}" ]; then
@@ -42,23 +42,6 @@ mkdir -p "$save"
 args=(--data-dir "$save" --consent accept --seed "$seed")
 # shellcheck source=scripts/window-play.lib.sh
 source "$root/scripts/window-play.lib.sh"
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") click 1
-}
-
-drag() {
-    local rx="$1" ry="$2" dx="$3" steps=20
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$rx" "$ry") mousedown 1
-    sleep 0.4
-    for _ in $(seq "$steps"); do
-        xdotool mousemove_relative -- $((dx / steps)) 0
-        sleep 0.05
-    done
-    sleep 0.4
-    xdotool mouseup 1
-}
 
 # wait_log PATTERN SECONDS: waits until the game's log holds PATTERN (a slow machine takes longer to boot).
 wait_log() {
