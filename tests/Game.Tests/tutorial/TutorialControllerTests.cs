@@ -1,3 +1,4 @@
+using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.World;
 
@@ -94,5 +95,33 @@ public sealed class TutorialControllerTests
         }
     }
 
+    [Fact]
+    public void TheEndIsToldToItsLiveListenersOnlyAndAListenerOfAReloadedSceneIsDropped()
+    {
+        using var rig = new TutorialRig(savedStep: Consts.UnStore);
+        var gone = new GameObject("Gone").AddComponent<OverListener>();
+        var live = new GameObject("Live").AddComponent<OverListener>();
+        Kelvo_TutorialController.TutorialOver += gone.Heard;
+        Kelvo_TutorialController.TutorialOver += live.Heard;
+        EngineObject.Destroy(gone.GameObject);
+        rig.Host.Step();
+
+        rig.Controller.RunTutor();
+        Kelvo_TutorialController.NextTutor();
+        rig.Controller.RunTutor();
+
+        Assert.Equal(0, gone.Count);
+        Assert.Equal(2, live.Count);
+        Assert.Equal(2, rig.OverCount);
+        Kelvo_TutorialController.TutorialOver -= live.Heard;
+    }
+
     private static string[] Split(string list) => list.Length == 0 ? Array.Empty<string>() : list.Split(',');
+
+    private sealed class OverListener : Behaviour
+    {
+        public int Count { get; private set; }
+
+        public void Heard() => Count++;
+    }
 }

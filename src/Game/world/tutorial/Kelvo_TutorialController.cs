@@ -34,7 +34,7 @@ public sealed class Kelvo_TutorialController : Behaviour, ITutorialAdvance, ITut
     /// <summary>
     /// Raised each time the tutorial is found over: once when its last step is done, and at every later load when
     /// play starts. Whatever waits for the end of the tutorial (the strong boost's button, easy mode's automatic
-    /// rescue) subscribes here and unsubscribes when it is destroyed.
+    /// rescue) subscribes here; a handler of an object destroyed since (a scene reloaded) is dropped, not called.
     /// </summary>
     public static event Action TutorialOver
     {
@@ -77,7 +77,7 @@ public sealed class Kelvo_TutorialController : Behaviour, ITutorialAdvance, ITut
     {
         if (index >= tutorials.Count)
         {
-            _tutorialOver?.Invoke();
+            RaiseTutorialOver();
             return;
         }
 
@@ -129,6 +129,21 @@ public sealed class Kelvo_TutorialController : Behaviour, ITutorialAdvance, ITut
         if (ReferenceEquals(ResourceLinks.Tutorial, this)) ResourceLinks.Tutorial = null;
         if (ReferenceEquals(TouchAreaLinks.Tutorial, this)) TouchAreaLinks.Tutorial = null;
         if (ReferenceEquals(WorldLinks.Tutorial, this)) WorldLinks.Tutorial = null;
+    }
+
+    private static void RaiseTutorialOver()
+    {
+        if (_tutorialOver is null) return;
+        foreach (var handler in _tutorialOver.GetInvocationList().Cast<Action>())
+        {
+            if (handler.Target is EngineObject { IsDestroyed: true })
+            {
+                _tutorialOver -= handler;
+                continue;
+            }
+
+            handler();
+        }
     }
 
     private void Save()
