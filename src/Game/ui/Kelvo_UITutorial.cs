@@ -38,9 +38,15 @@ public sealed class Kelvo_UITutorial : BasePopup, Kelvo_ITutorial
         base.InitialiseUI();
         _timeWaitDisplayClose = 0f;
         _pageCount = scrollRect?.Content?.Transform.ChildCount ?? 0;
-        if (_pageCount < 2) DebugLogger.LogError(this, "The help popup needs two pages or more, it has " + _pageCount);
         SnapToPage(0, instant: true);
         leftButton?.GameObject.SetActive(false);
+        if (_pageCount < 2)
+        {
+            // Nothing to browse: no arrow, and the page stays put.
+            DebugLogger.LogError(this, "The help popup needs two pages or more, it has " + _pageCount);
+            rightButton?.GameObject.SetActive(false);
+        }
+
         leftButton?.OnClick.AddListener(PrevPage);
         rightButton?.OnClick.AddListener(NextPage);
     }
@@ -60,6 +66,7 @@ public sealed class Kelvo_UITutorial : BasePopup, Kelvo_ITutorial
 
     public void PrevPage()
     {
+        if (_pageCount < 2) return;
         if (_currentPage == 1) leftButton?.GameObject.SetActive(false);
         if (_currentPage == _pageCount - 1) rightButton?.GameObject.SetActive(true);
         SnapToPage(_currentPage - 1, instant: false);
@@ -67,6 +74,7 @@ public sealed class Kelvo_UITutorial : BasePopup, Kelvo_ITutorial
 
     public void NextPage()
     {
+        if (_pageCount < 2) return;
         if (_currentPage == 0) leftButton?.GameObject.SetActive(true);
         if (_currentPage == _pageCount - 2) rightButton?.GameObject.SetActive(false);
         SnapToPage(_currentPage + 1, instant: false);

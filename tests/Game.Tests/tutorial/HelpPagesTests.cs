@@ -53,6 +53,24 @@ public sealed class HelpPagesTests
     }
 
     [Fact]
+    public void ASinglePageIsLoggedAndShownWithoutArrowsAndTheArrowsCannotMoveIt()
+    {
+        using var screens = new ScreenFixture();
+        var root = screens.Controller.GetComponent<Canvas>()!.RectTransform;
+        var popup = TutorialPagesBuilder.Build(root, new[] { new HelpPageData { picture = "tool_axe", title = "help_title", text = "help_text" } });
+        popup.InitialiseUI();
+        popup.Show();
+        popup.NextPage();
+        screens.Host.AdvanceScaled(0.5);
+
+        Assert.Single(screens.Host.LogSink.Errors, e => e.Contains("two pages", StringComparison.Ordinal));
+        Assert.Equal(0, popup.CurrentPage);
+        Assert.False(popup.rightButton!.GameObject.ActiveSelf);
+        Assert.False(popup.leftButton!.GameObject.ActiveSelf);
+        Assert.Equal(0f, popup.scrollRect!.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void AsAStepThePopupOpensASecondLaterBehindTheCurrentOneAndOnlyThatClosingMovesTheTutorialOn()
     {
         using var screens = new ScreenFixture();
