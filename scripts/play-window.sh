@@ -31,25 +31,6 @@ printf '{ "control_mode": 1 }\n' > "$out/remote-config.json"
 args=(--data-dir "$save" --consent accept --remote-config "$out/remote-config.json" --seed "$seed")
 # shellcheck source=scripts/window-play.lib.sh
 source "$root/scripts/window-play.lib.sh"
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") click 1
-}
-
-drag() {
-    local rx="$1" ry="$2" dx="$3" steps=16
-    # The press, the moves and the release come in separate frames even on a slow display: a drag's moves in the
-    # frame of its release do not turn the view, and the first move only starts the drag.
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$rx" "$ry") mousedown 1
-    sleep 0.4
-    for _ in $(seq "$steps"); do
-        xdotool mousemove_relative -- $((dx / steps)) 0
-        sleep 0.05
-    done
-    sleep 0.4
-    xdotool mouseup 1
-}
 
 
 cd "$root"
@@ -64,6 +45,8 @@ shot 01-first-launch-name
 click 360 830
 sleep 2
 stop_game
+# This script plays a returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
+sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
 
 echo "Second launch, as a person starts the game"
 start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release --no-build -- "${args[@]}"

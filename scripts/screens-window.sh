@@ -38,6 +38,8 @@ language() { local i="$1"; click $((205 + 310 * (i % 2))) $((287 + 98 * (i / 2))
 language_ok="360 1120"
 name_ok="360 830"
 hud_settings="639 70"
+# The help popup that a fresh run opens a second into play (its close button).
+help_close="644 246"
 hud_shop="639 170"
 settings_language="360 830"
 settings_close="644 186"
@@ -65,6 +67,7 @@ sleep 0.5
 shot 04-name-typed
 click $name_ok 3
 shot 05-play
+click $help_close 2
 click $hud_settings
 shot 06-settings
 click $settings_music 0.5

@@ -33,6 +33,28 @@ at() {
         "$(echo "$Y + $ry * $scale" | bc -l | cut -d. -f1)"
 }
 
+# click RX RY: a left click at a point of the reference.
+click() {
+    # shellcheck disable=SC2046
+    xdotool mousemove $(at "$1" "$2") click 1
+}
+
+# drag RX RY DX: a left-button drag from a point of the reference, DX screen pixels to the side.
+drag() {
+    local rx="$1" ry="$2" dx="$3" steps=16
+    # The press, the moves and the release come in separate frames even on a slow display: a drag's moves in the
+    # frame of its release do not turn the view, and the first move only starts the drag.
+    # shellcheck disable=SC2046
+    xdotool mousemove $(at "$rx" "$ry") mousedown 1
+    sleep 0.4
+    for _ in $(seq "$steps"); do
+        xdotool mousemove_relative -- $((dx / steps)) 0
+        sleep 0.05
+    done
+    sleep 0.4
+    xdotool mouseup 1
+}
+
 # The local test ad network fills the app-open ad of every launch; Escape closes a test ad that has run its time.
 close_ad() {
     xdotool key Escape

@@ -50,6 +50,7 @@ public static class GameScene
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);
+        TutorialBuilder.Build(game);
     }
 
     /// <summary>The joystick and the camera drag area under every screen of the game canvas; the joystick drives the player.</summary>

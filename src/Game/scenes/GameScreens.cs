@@ -31,7 +31,7 @@ public static class GameScreens
         controller.uis.Add(SettingsPopupBuilder.Build(root));
         controller.uis.Add(LanguagePopupBuilder.Build(root, gameData));
         controller.uis.Add(BuildName(root));
-        controller.uis.Add(BuildTutorial(root));
+        controller.uis.Add(TutorialPagesBuilder.Build(root, World.TutorialData.Load().pages));
         controller.uiForceUpdate = BuildForceUpdate(root);
         controller.uiNoInternet = BuildNoInternet(root);
         return controller;
@@ -64,14 +64,6 @@ public static class GameScreens
         field.placeholder = hint.GameObject;
         popup.inputFieldName = field;
         popup.okButton = ScreenKit.Button("OK", panel, "ok", UiStyle.Ember, new Vector2(0f, -190f), UiStyle.PrimaryButtonSize);
-        return popup;
-    }
-
-    private static Kelvo_UITutorial BuildTutorial(RectTransform root)
-    {
-        var popup = ScreenKit.Popup<Kelvo_UITutorial>("tutorial", root, "help_title", PopupSize, out var panel);
-        ScreenKit.Text("Body", panel, "help_text", UiStyle.FontBody, new Vector2(0f, -20f), new Vector2(520f, 300f));
-        popup.btnClose = ScreenKit.CloseButton(panel);
         return popup;
     }
 

@@ -26,6 +26,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
     public Light? directLight;
     public Kelvo_ToolInMap? toolInMap;
     public Kelvo_SkinInMap[] skinInMaps = Array.Empty<Kelvo_SkinInMap>();
+    public Kelvo_TutorialController? tutorialController;
 
     static Kelvo_WorldController() => StaticResets.Register(() => _worldController = null);
 
@@ -40,7 +41,10 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
     public Vector3? SpawnPoint => worldBehavior?.SpawnPoint?.Position;
 
-    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies, the tool stands and the skin stands.</summary>
+    /// <summary>The player stands where play put it: on the spawn point, a few tenths after the world was built.</summary>
+    public bool PlayerPlaced { get; private set; }
+
+    /// <summary>The scene's own pieces, before any world is built: the player first, then the enemies, the tool stands, the skin stands and the tutorial.</summary>
     public void Initialise()
     {
         if (Require(playerBehavior, nameof(playerBehavior))) playerBehavior!.Initialise();
@@ -50,9 +54,11 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         {
             if (IsAlive(stand)) stand.Init();
         }
+
+        tutorialController?.Initialise();
     }
 
-    /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, then the player's place.</summary>
+    /// <summary>Builds the world: the map and its buildings, the saved phase, the proximity scan, the tutorial's start with play, then the player's place.</summary>
     public void LoadCurrentWorld()
     {
         _worldController = this;
@@ -65,6 +71,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
 
         if (Require(environmentController, nameof(environmentController))) environmentController!.Initialise();
         if (Require(playerBehavior, nameof(playerBehavior))) Kelvo_DistanceToggle.Initialise(playerBehavior!.Transform);
+        if (tutorialController is not null) Kelvo_GameController.LoadDataGameEvent += tutorialController.RunTutor;
         Invoke(nameof(SetPos), SetPosDelay);
     }
 
@@ -79,6 +86,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         }
 
         playerBehavior.SetPosition(spawn.Value);
+        PlayerPlaced = true;
     }
 
     /// <summary>The forced-update start: the player is set up so nothing that reads it fails, then hidden.</summary>

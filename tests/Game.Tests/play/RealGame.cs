@@ -17,7 +17,7 @@ namespace Campfire.Game.Tests.Play;
 
 /// <summary>
 /// The real game as a person meets it on a second launch: the boot scene, then the game scene the boot loads,
-/// with consent given and the first launch's screens already passed (a first launch is played through its
+/// with consent given, the first launch's screens already passed and the tutorial done (a first launch is played through its
 /// language and name screens on the same store, then the game is launched again). Everything the player does
 /// goes through the headless host's keys and fingers; the properties only read the game's state to check it.
 /// </summary>
@@ -84,12 +84,26 @@ public sealed class RealGame : IDisposable
             firstRun.LaunchToPlay(passFirstLaunchScreens: true);
         }
 
+        // A returning player has done the tutorial; a save may still put it back to a step.
+        store.SetInt("user_tutorial", Consts.EndTutor);
         save?.Invoke(store);
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData, ads: ads));
         game.Host.App.Settings.Options[GameScene.SeedOption] = forestSeed.ToString(CultureInfo.InvariantCulture);
         foreach (var (name, value) in options ?? new Dictionary<string, string>()) game.Host.App.Settings.Options[name] = value;
         game.LaunchToPlay(passFirstLaunchScreens: false);
+        return game;
+    }
+
+    /// <summary>
+    /// A fresh install's first launch, played through its language and name screens into play, where the tutorial
+    /// starts; the store is empty before it.
+    /// </summary>
+    public static RealGame FreshRun(string remoteJson = "{}", int forestSeed = DefaultSeed, MemoryKeyValueStore? store = null)
+    {
+        var game = new RealGame(new BootFixture(remoteJson, store: store ?? new MemoryKeyValueStore()));
+        game.Host.App.Settings.Options[GameScene.SeedOption] = forestSeed.ToString(CultureInfo.InvariantCulture);
+        game.LaunchToPlay(passFirstLaunchScreens: true);
         return game;
     }
 

@@ -128,6 +128,9 @@ public sealed class Kelvo_WorldBehavior : Kelvo_BaseWorldBehavior, Kelvo_ITutori
     public void StartTutor()
     {
         Tutoring = true;
+
+        // A later step may list the map again while it is still on: its markers are placed once, not twice.
+        DestroyTutor();
         if (tutorTree is null)
         {
             DebugLogger.LogError(this, "Null tutor tree marker");

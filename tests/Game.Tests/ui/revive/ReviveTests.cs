@@ -94,6 +94,8 @@ public sealed class ReviveTests
     /// <summary>A first launch through its language and name screens, stepped until the player stands on the spawn point.</summary>
     private static void StartPlay(BootFixture boot)
     {
+        // Past the tutorial, whose help popup would otherwise take the popup slot a second into play.
+        boot.Store.SetInt("user_tutorial", Consts.EndTutor);
         boot.LaunchToGame();
         Kelvo_UIController.GetUI<Kelvo_UILanguage>()!.Hide();
         Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()!.Hide();

@@ -287,6 +287,7 @@ public sealed class ShopTests
     {
         var boot = new BootFixture();
         boot.Store.SetInt("count_open_app", 1);
+        boot.Store.SetInt("user_tutorial", Consts.EndTutor);
         boot.LaunchToGame();
         Assert.True(Kelvo_GameController.Instance!.Started);
         boot.Host.AdvanceScaled(1);
