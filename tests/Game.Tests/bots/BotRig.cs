@@ -14,13 +14,14 @@ namespace Campfire.Game.Tests.Bots;
 /// <summary>
 /// One bot gatherer as the game scene builds it, on flat walkable ground of 120 m around the origin, beside a
 /// campfire at the origin, in the play fixture (shipped data, pools, HUD, player at the origin). It is woken and its
-/// limits are reset for <c>dayLog</c> unless told otherwise; its draws are seeded.
+/// limits are reset for <c>dayLog</c> unless told otherwise; its draws are seeded. A bot that is not
+/// thinking has its tree switched off, so a test calls its actions itself.
 /// </summary>
 internal sealed class BotRig : IDisposable
 {
     public const float GroundHalfSize = 60f;
 
-    public BotRig(Vector3 position, int dayLog = 0, bool reset = true, float reachRadius = 3f, bool ground = true)
+    public BotRig(Vector3 position, int dayLog = 0, bool reset = true, float reachRadius = 3f, bool ground = true, bool thinking = true)
     {
         Play = new PlayFixture();
         DataManager.UserDayLog = dayLog;
@@ -33,6 +34,7 @@ internal sealed class BotRig : IDisposable
         Bot = BotsBuilder.Create(data, Settings, draws: new Random(7));
         Bot.Initialise();
         if (reset) Bot.ResetLimit();
+        Runner.Enabled = thinking;
         Host.Step();
     }
 

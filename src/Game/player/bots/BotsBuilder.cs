@@ -80,10 +80,10 @@ public static class BotsBuilder
     }
 
     /// <summary>The bot's own axe, hidden until it first swings; its model follows the player's saved axe level.</summary>
-    private static Kelvo_ToolAxe Axe(Transform hand)
+    private static Kelvo_BotAxe Axe(Transform hand)
     {
         var obj = GameObject.CreateChild("Axe", hand);
-        var axe = obj.AddComponent<Kelvo_ToolAxe>();
+        var axe = obj.AddComponent<Kelvo_BotAxe>();
         axe.modelParent = GameObject.CreateChild("Model", obj.Transform).Transform;
         obj.SetActive(false);
         return axe;

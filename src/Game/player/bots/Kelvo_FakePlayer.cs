@@ -171,12 +171,12 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
     /// <summary>
     /// Picks the current item: it leaves the world and the bot carries its kind until <see cref="Drop"/>. An item
     /// that left the bot's list (another taker got it, or its pool sent it out again elsewhere) is not taken: the
-    /// bot forgets it, so the next item in reach can become its target.
+    /// bot forgets it, so the next item in reach can become its target. A bot already carrying picks nothing more.
     /// </summary>
     public bool Hold()
     {
         var item = _curRs;
-        if (item is null) return false;
+        if (item is null || _carried != ToolType.None) return false;
         var listed = _resourceObjsInRange.Remove(item);
         if (!listed || !IsAlive(item) || !item.GameObject.ActiveInHierarchy)
         {
