@@ -4,10 +4,10 @@
 #   scripts/play-window-bots.sh [OUTPUT_DIR] [DISPLAY_NUMBER]     (default: /tmp/campfire-bots, display 75)
 #
 # A first launch is played through its language and name screens, then the game is launched again the way a person
-# starts it (dotnet run). The player stays by the fire and turns the view by dragging on the right half; the two
-# villagers wander in the camp, walk out to a young tree, chop it down and carry its logs into the fire, whose gauge
-# rises. A screenshot is taken every few seconds while they work. The forest is fixed with --seed; easy mode is off,
-# so the player takes nothing by itself. Needs Xvfb, xdotool and ImageMagick's import.
+# starts it (dotnet run). The player stays at the spawn and turns the view by dragging on the right half, toward
+# where each villager works: they wander in the camp, walk out to a young tree, chop it down and carry its logs into
+# the fire, whose gauge rises until the fire levels up. The forest and the villagers' draws are fixed with --seed;
+# easy mode is off, so the player takes nothing by itself. Needs Xvfb, xdotool and ImageMagick's import.
 set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -46,6 +46,22 @@ drag() {
     xdotool mouseup 1
 }
 
+# Waits until the sky shows on the left of the view: the loading screen has lifted and the launch's test ad, which
+# Escape closes once it has run its time, has gone.
+wait_for_play() {
+    local x y light
+    x=$(echo "$WIDTH / 2 + (100 - 360) * $scale" | bc -l | cut -d. -f1)
+    y=$(echo "300 * $scale" | bc -l | cut -d. -f1)
+    for _ in $(seq 120); do
+        sleep 0.5
+        xdotool key Escape
+        light=$(import -window "$window" -crop "1x1+$x+$y" -format '%[fx:int(100*luminance)]' info: 2>/dev/null || echo 0)
+        if [ "${light:-0}" -gt 55 ]; then return 0; fi
+    done
+    echo "The play view never showed" >&2
+    return 1
+}
+
 cd "$root"
 echo "First launch: the language screen, then the name screen"
 start_game "$out/first-launch.log" dotnet "src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}"
@@ -59,17 +75,33 @@ stop_game
 
 echo "Second launch, as a person starts the game"
 start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release --no-build -- "${args[@]}"
-sleep 15
-close_ad
-sleep 4
-shot 00-play-starts-bots-in-the-camp
+wait_for_play
+shot 00-play-starts-villagers-by-the-fire
 
-# The villagers work on their own; the view is turned now and then to keep the camp's edge in sight.
-for step in $(seq -w 1 "${CAMPFIRE_BOT_SHOTS:-24}"); do
-    sleep "${CAMPFIRE_BOT_PAUSE:-4}"
-    shot "$step-bots-at-work"
-    if [ -n "${CAMPFIRE_BOT_TURN:-}" ] && [ $((10#$step % 6)) -eq 0 ]; then drag 500 600 "$CAMPFIRE_BOT_TURN"; fi
-done
+# watch NAME COUNT: COUNT screenshots 1.5 s apart. Escape between them keeps the idle dimmer off and closes the
+# test ad that follows the fire's level-up once it may be closed; nothing else in play listens to it.
+shots=0
+watch() {
+    local name="$1" count="$2"
+    for _ in $(seq "$count"); do
+        sleep 1.2
+        xdotool key Escape
+        shots=$((shots + 1))
+        shot "$(printf '%02d' "$shots")-$name"
+    done
+}
+
+# With seed 1 the villagers' first trees stand at the clearing's edge west and south of the player (which ones they
+# take shifts a little with the window's frame times): 300 pixels of drag turn the view a quarter (0.3 degrees a
+# pixel). The day's limit is one tree each, so the felling happens in the first minute.
+drag 500 600 -300
+watch west-the-camps-edge 10
+drag 500 600 300
+watch north-the-fire 6
+drag 500 600 600
+watch south-a-villager-fells-a-tree-and-takes-its-log 8
+drag 500 600 -600
+watch north-the-log-carried-into-the-fire 8
 
 stop_game
 echo "Screenshots in $out"

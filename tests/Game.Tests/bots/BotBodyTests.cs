@@ -95,6 +95,26 @@ public sealed class BotBodyTests
         Assert.True(highest > 0.5f, $"the hand rose only to {highest}");
     }
 
+    [Fact]
+    public void ABotThatDroppedStaysDownStunned()
+    {
+        using var rig = new BotRig(Away, thinking: false);
+        rig.Bot.Die();
+        rig.Host.Step();
+
+        rig.Bot.Move();
+        rig.Bot.Interact();
+        rig.Bot.Attack();
+        rig.Bot.Idle();
+        rig.Host.Step();
+
+        Assert.Equal(StateBot.Die, rig.Bot.State);
+        Assert.True(rig.Bot.isDead!.Value);
+        Assert.Equal(Kelvo_FakePlayer.StunState, rig.Bot.CurAnimator!.GetCurrentStateInfo(0).Name);
+        Assert.Equal(0f, rig.Bot.CurAnimator.GetFloat(PlayerAnimatorController.PlanarSpeed));
+        Assert.False(rig.Bot.axe!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(-1, 0, 1)]
     [InlineData(0, 0, 1)]

@@ -132,14 +132,14 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
 
     public void Idle()
     {
-        if (_stateBot == StateBot.Idle) return;
+        if (_stateBot is StateBot.Idle or StateBot.Die) return;
         _stateBot = StateBot.Idle;
         _curAnimator?.SetFloat(PlayerAnimatorController.PlanarSpeed, 0f);
     }
 
     public void Move()
     {
-        if (_stateBot == StateBot.Move) return;
+        if (_stateBot is StateBot.Move or StateBot.Die) return;
         _stateBot = StateBot.Move;
         _curAnimator?.SetFloat(PlayerAnimatorController.PlanarSpeed, MovePlanarSpeed);
         if (!AxeOut) return;
@@ -147,11 +147,15 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
         Invoke(nameof(Chopping), Random.Next(MinSwingDelay, MaxSwingDelay + 1));
     }
 
-    public void Attack() => _stateBot = StateBot.Interact;
+    public void Attack()
+    {
+        if (_stateBot != StateBot.Die) _stateBot = StateBot.Interact;
+    }
 
-    /// <summary>Swings the axe; the first call only takes it out.</summary>
+    /// <summary>Swings the axe; the first call only takes it out. A bot that dropped does nothing more.</summary>
     public void Interact()
     {
+        if (_stateBot == StateBot.Die) return;
         _stateBot = StateBot.Interact;
         if (AxeOut)
         {
