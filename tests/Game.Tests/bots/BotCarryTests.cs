@@ -92,6 +92,34 @@ public sealed class BotCarryTests
     }
 
     [Fact]
+    public void AfterADropTheNextLogInSightBecomesTheTargetUntilTheDaysLimit()
+    {
+        using var rig = new BotRig(Away, dayLog: 0, thinking: false);
+        var logs = new List<Kelvo_Wood>();
+        for (var i = 0; i < 3; i++)
+        {
+            logs.Add(rig.Log(Away + new Vector3(i - 1f, 0.2f, 1f)));
+            rig.Host.Step();
+        }
+
+        Assert.Same(logs[0], rig.Bot.CurRs);
+        Assert.True(rig.Bot.Hold());
+        rig.Bot.hasResource!.Value = false;
+        rig.Bot.Drop();
+        Assert.Same(logs[1], rig.Bot.CurRs);
+        Assert.True(rig.Bot.hasResource.Value);
+        Assert.Same(logs[1].Transform, rig.Bot.target!.Value);
+
+        Assert.True(rig.Bot.Hold());
+        rig.Bot.hasResource.Value = false;
+        rig.Bot.Drop();
+        Assert.Null(rig.Bot.CurRs);
+        Assert.False(rig.Bot.hasResource.Value);
+        Assert.Equal(rig.Bot.LimitRs, rig.Bot.CountRs);
+        Assert.Contains(logs[2], rig.Bot.ResourceObjsInRange);
+    }
+
+    [Fact]
     public void ADropWithNothingPickedLogsOneErrorAndPutsNothingDown()
     {
         using var rig = new BotRig(Away, thinking: false);

@@ -12,7 +12,7 @@ using Campfire.Game.World;
 namespace Campfire.Game.Tests.Bots;
 
 /// <summary>
-/// One bot gatherer as the game scene builds it, on flat walkable ground of 120 m around the origin, beside a
+/// One bot gatherer as the game scene builds it, on flat walkable, solid ground of 120 m around the origin, beside a
 /// campfire at the origin, in the play fixture (shipped data, pools, HUD, player at the origin). It is woken and its
 /// limits are reset for <c>dayLog</c> unless told otherwise; its draws are seeded. A bot that is not
 /// thinking has its tree switched off, so a test calls its actions itself.
@@ -73,6 +73,9 @@ internal sealed class BotRig : IDisposable
     private static NavArea FlatGround()
     {
         var area = new GameObject("Ground").AddComponent<NavArea>();
+        var floor = area.GameObject.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(GroundHalfSize * 2f, 1f, GroundHalfSize * 2f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
         var cells = (int)(GroundHalfSize * 2f);
         area.Grid = new NavGrid(new Vector3(-GroundHalfSize, 0f, -GroundHalfSize), 1f, cells, cells);
         return area;

@@ -10,13 +10,16 @@ namespace Campfire.Game.Player.Bots;
 /// The behaviour of every bot gatherer, tried in order each time the last branch finished:
 /// at night, back to the camp and rest there;
 /// with an item in sight, walk to it, pick it, walk into the fire and put it down;
-/// with a tree in sight, walk to it and swing the axe;
+/// with a tree in sight, walk to it and swing the axe until it falls;
 /// else wander between points of the camp until a tree or an item comes in sight.
 /// </summary>
 public static class BotTree
 {
     /// <summary>How close to the fire's centre a carried item is put down; inside the fire's intake.</summary>
     public const float FireStopDistance = 2f;
+
+    /// <summary>How far from a tree's trunk a bot still swings at it without walking closer.</summary>
+    public const float ChopReach = 3f;
 
     public static BehaviourTree Create(Kelvo_FakePlayer bot, NavAgent agent, BotsData settings, Random draws)
     {
@@ -55,20 +58,24 @@ public static class BotTree
                     Act(BotAction.PickRs),
                     CampPoint(campOffset),
                     Walk(campfire, noOffset, FireStopDistance),
-                    Act(BotAction.DropRs),
-                    new Kelvo_ChangeValue { bot = hasResource }),
+                    new Kelvo_ChangeValue { bot = hasResource },
+                    Act(BotAction.DropRs)),
                 // A lost item is let go; a carried one that cannot reach the fire is put down where the bot stands.
+                // The flag goes down before the drop, which may raise it again for the next item in sight.
                 new Sequence(
                     new ConditionLeaf(_ => bot.CurRs is null || bot.Carried != ToolType.None),
-                    new Succeeder(new Sequence(new ConditionLeaf(_ => bot.Carried != ToolType.None), Act(BotAction.DropRs))),
-                    new Kelvo_ChangeValue { bot = hasResource })))
+                    new Kelvo_ChangeValue { bot = hasResource },
+                    new Succeeder(new Sequence(new ConditionLeaf(_ => bot.Carried != ToolType.None), Act(BotAction.DropRs))))))
         { Name = "Carry" };
 
+        // Once at the tree the bot stays and swings; it walks again only when its target moves on to another tree.
         var chop = new Sequence(
             new ConditionLeaf(_ => hasRsNode.Value),
             Walk(target, offset),
-            Act(BotAction.Interact),
-            new WaitLeaf(settings.chopPause))
+            new Repeat(new Sequence(
+                new ConditionLeaf(_ => hasRsNode.Value && target.Value is { } tree && Mathf.GroundDistance(tree.Position, bot.Transform.Position) <= ChopReach),
+                Act(BotAction.Interact),
+                new WaitLeaf(settings.chopPause))))
         { Name = "Chop" };
 
         var wander = new Guard(

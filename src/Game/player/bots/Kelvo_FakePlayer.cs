@@ -185,6 +185,7 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
         if (!listed || !IsAlive(item) || !item.GameObject.ActiveInHierarchy)
         {
             _curRs = null;
+            TargetNextItem();
             return false;
         }
 
@@ -194,7 +195,7 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
         return true;
     }
 
-    /// <summary>Puts a fresh item of the carried kind down where the bot stands.</summary>
+    /// <summary>Puts a fresh item of the carried kind down where the bot stands; the next item it saw becomes its target.</summary>
     public void Drop()
     {
         if (_curRs is null)
@@ -208,9 +209,13 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
         _carried = ToolType.None;
         ShowCarried(ToolType.None);
         var obj = Kelvo_ObjectPool.Instance?.GetToolDropObj(kind);
-        if (obj is null) return;
-        obj.Transform.Position = Transform.Position;
-        obj.SetActive(true);
+        if (obj is not null)
+        {
+            obj.Transform.Position = Transform.Position;
+            obj.SetActive(true);
+        }
+
+        TargetNextItem();
     }
 
     public void Die()
@@ -292,7 +297,13 @@ public sealed class Kelvo_FakePlayer : Kelvo_Character
         if (_resourceObjsInRange.Contains(item)) return;
         if (item.Transform.Position.LengthSquared() < CampItemRadius * CampItemRadius) return;
         _resourceObjsInRange.Add(item);
-        if (_curRs is not null) return;
+        TargetNextItem();
+    }
+
+    /// <summary>With no current item, the first listed one becomes the target, while the day's limit allows.</summary>
+    private void TargetNextItem()
+    {
+        if (_curRs is not null || _resourceObjsInRange.Count == 0 || _countRs >= _limitRs) return;
         _curRs = _resourceObjsInRange[0];
         if (hasResource is not null) hasResource.Value = true;
         SetTarget(_curRs.Transform);
