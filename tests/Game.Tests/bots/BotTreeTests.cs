@@ -32,6 +32,25 @@ public sealed class BotTreeTests
         Assert.Empty(rig.Host.LogSink.Errors);
     }
 
+    [Fact]
+    public void AtNightABotLeavesItsTreeAndRestsInTheCamp()
+    {
+        using var rig = new BotRig(new Vector3(30f, 0f, 0f), reachRadius: 4f);
+        var tree = rig.Tree(new Vector3(32f, 0f, 0f), hp: 1000);
+        rig.Host.AdvanceScaled(5);
+        Assert.True(tree.CurHp < tree.hp, "The bot never chopped by day");
+        DataManager.UserEnvironment = (int)EnvironmentType.Night;
+        rig.Host.AdvanceScaled(2);
+        var chopped = tree.CurHp;
+
+        rig.Host.AdvanceScaled(20);
+        var camp = rig.Campfire.distanceDrop + 2f;
+        Assert.InRange(Mathf.GroundDistance(rig.Bot.Transform.Position, Vector3.Zero), 0f, camp);
+        rig.Host.AdvanceScaled(20);
+        Assert.InRange(Mathf.GroundDistance(rig.Bot.Transform.Position, Vector3.Zero), 0f, camp);
+        Assert.Equal(chopped, tree.CurHp);
+    }
+
     private static int LogsByTheFire(BotRig rig)
     {
         var count = 0;

@@ -68,12 +68,14 @@ public static class BotTree
                     new Succeeder(new Sequence(new ConditionLeaf(_ => bot.Carried != ToolType.None), Act(BotAction.DropRs))))))
         { Name = "Carry" };
 
-        // Once at the tree the bot stays and swings; it walks again only when its target moves on to another tree.
+        // Once at the tree the bot stays and swings; it walks again only when its target moves on to another tree, and
+        // stops for the night.
         var chop = new Sequence(
             new ConditionLeaf(_ => hasRsNode.Value),
             Walk(target, offset),
             new Repeat(new Sequence(
-                new ConditionLeaf(_ => hasRsNode.Value && target.Value is { } tree && Mathf.GroundDistance(tree.Position, bot.Transform.Position) <= ChopReach),
+                new ConditionLeaf(_ => environment.Value != (int)EnvironmentType.Night && hasRsNode.Value && target.Value is { } tree &&
+                    Mathf.GroundDistance(tree.Position, bot.Transform.Position) <= ChopReach),
                 Act(BotAction.Interact),
                 new WaitLeaf(settings.chopPause))))
         { Name = "Chop" };
