@@ -39,6 +39,7 @@ public static class GameScene
         PromptOverlay.Assemble(game.indicatorController);
         game.worldController = AddWorld(content, game, game.objPool, game.camController);
         var enemies = Enemies.EnemiesBuilder.Build(game);
+        Player.Bots.BotsBuilder.Build(game.worldController, ForestSeed());
         if (ForestSeed() is { } seed) SeedDraws(seed, game.objPool, enemies);
         game.uiController = GameScreens.Build();
         DevTools.CheatPanelBuilder.Add(game.uiController);

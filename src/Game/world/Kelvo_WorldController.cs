@@ -2,6 +2,7 @@ using System.Numerics;
 using Campfire.Engine;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Player.Bots;
 
 namespace Campfire.Game.World;
 
@@ -21,6 +22,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
     private static Kelvo_WorldController? _worldController;
 
     public Kelvo_PlayerBehavior? playerBehavior;
+    public Kelvo_FakePlayer[] bots = Array.Empty<Kelvo_FakePlayer>();
     public Kelvo_WorldBehavior? worldBehavior;
     public Kelvo_EnvironmentController? environmentController;
     public Light? directLight;
@@ -75,9 +77,14 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         Invoke(nameof(SetPos), SetPosDelay);
     }
 
-    /// <summary>Puts the player on the world's spawn point.</summary>
+    /// <summary>Wakes the bots, then puts the player on the world's spawn point.</summary>
     public void SetPos()
     {
+        foreach (var bot in bots)
+        {
+            if (IsAlive(bot)) bot.Initialise();
+        }
+
         var spawn = SpawnPoint;
         if (playerBehavior is null || spawn is null)
         {
@@ -113,6 +120,7 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         var enemies = WorldLinks.Live(WorldLinks.EnemyWorld);
         enemies?.ActiveBoss(night);
         if (night) enemies?.NativeAppear();
+        else ResetBotLimits();
         if (directLight is null)
         {
             DebugLogger.LogError(this, "Null directLight");
@@ -120,6 +128,14 @@ public sealed class Kelvo_WorldController : Behaviour, INightSwitch
         }
 
         directLight.Intensity = night ? NightSunIntensity : DaySunIntensity;
+    }
+
+    private void ResetBotLimits()
+    {
+        foreach (var bot in bots)
+        {
+            if (IsAlive(bot)) bot.ResetLimit();
+        }
     }
 
     private bool Require(object? piece, string field)
