@@ -11,6 +11,8 @@ using Campfire.Game.Services;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
 using Campfire.Game.World;
+using Campfire.Platform;
+using Campfire.Platform.Ads;
 
 namespace Campfire.Game.Tests.Play;
 
@@ -68,12 +70,13 @@ public sealed class RealGame : IDisposable
     /// play is seeded, so a run that passes once passes every time.</param>
     /// <param name="save">Changes to the saved progress between the two launches (a save that holds more).</param>
     /// <param name="options">Launch options of the second launch, by name.</param>
+    /// <param name="ads">The ad network of the second launch (none by default: no ad ever loads).</param>
     /// <summary>The world's seed of a play that names none.</summary>
     public const int DefaultSeed = 1;
 
     public static RealGame SecondLaunch(
         string remoteJson = "{}", Action<Kelvo_GameData>? editData = null, int forestSeed = DefaultSeed, Action<MemoryKeyValueStore>? save = null,
-        IReadOnlyDictionary<string, string>? options = null)
+        IReadOnlyDictionary<string, string>? options = null, LocalAdNetwork? ads = null)
     {
         var store = new MemoryKeyValueStore();
         using (var first = new BootFixture(remoteJson, store: store, editData: editData))
@@ -85,6 +88,12 @@ public sealed class RealGame : IDisposable
         save?.Invoke(store);
 
         var game = new RealGame(new BootFixture(remoteJson, store: store, editData: editData));
+        if (ads is not null)
+        {
+            var boot = game.Boot;
+            PlatformServices.Current = new PlatformServices(boot.Reachability, boot.Consent, boot.RemoteConfig, boot.Analytics, ads);
+        }
+
         game.Host.App.Settings.Options[GameScene.SeedOption] = forestSeed.ToString(CultureInfo.InvariantCulture);
         foreach (var (name, value) in options ?? new Dictionary<string, string>()) game.Host.App.Settings.Options[name] = value;
         game.LaunchToPlay(passFirstLaunchScreens: false);
