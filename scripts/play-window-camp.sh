@@ -74,7 +74,7 @@ sleep 6
 shot 04-starving
 for _ in $(seq 10); do
     sleep 12
-    xdotool key shift   # keeps the screen from dimming
+    xdotool key ctrl    # keeps the screen from dimming (Left Shift would press the sprint button)
 done
 sleep 1
 # An interstitial may have come up over the offer while the player starved; its close leaves the offer.

@@ -1,4 +1,5 @@
 using Campfire.Engine;
+using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.UI;
@@ -49,6 +50,20 @@ public sealed class BoostRulesTests
         Assert.Equal(1, fixture.Sent("rw_display_time"));
         Assert.True(fixture.Clock.ActiveSelf);
         Assert.False(offer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void IdleLabelsFollowTheLanguageWhileARunningCountdownKeepsItsTime()
+    {
+        using var fixture = new BoostFixture();
+        fixture.Watched(fixture.ClickStrong);
+        Localizer.Current.SetTable("German", new Dictionary<string, string> { [Kelvo_UIGame.AddMinutesTerm] = "{0} Min. mehr" });
+        Localizer.Current.SetLanguage("German");
+        DataManager.Instance!.OnChangeLanguage(DataManager.Languages.ToList().IndexOf("German"));
+
+        Assert.Equal("5 Min. mehr", fixture.Hud.timeSprintText!.Text);
+        Assert.Equal("2 Min. mehr", fixture.Hud.timeBuffWoodText!.Text);
+        Assert.Equal("5:00", fixture.Hud.strongTimeText!.Text);
     }
 
     [Theory]

@@ -164,10 +164,11 @@ public static class BoostsBuilder
         return bar;
     }
 
-    /// <summary>The gold "AD" badge in the top-right corner of <paramref name="parent"/>.</summary>
+    /// <summary>The gold "AD" badge over the top-right corner of <paramref name="parent"/>, clear of its caption.</summary>
     private static GameObject AdBadge(RectTransform parent)
     {
         var badge = UiWidgets.Badge("Ads", parent, BadgeSize);
+        badge.RectTransform.AnchoredPosition = new Vector2(-BadgeSize * 0.2f, -BadgeSize * 0.2f);
         var mark = UiWidgets.Caption("AD", badge.RectTransform, string.Empty, UiStyle.FontMin);
         mark.Text = "AD";
         mark.Color = UiStyle.PopupPanel;
