@@ -41,18 +41,6 @@ wood=(76 $((445 + banner)))
 # A point on the gold "AD" badge of the double-wood offer, clear of its letters: gold there means the offer is in.
 wood_badge=(129 $((371 + banner)))
 
-launch() {
-    local log="$1"
-    shift
-    start_game "$log" dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@"
-}
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") mousedown 1
-    sleep 0.25
-    xdotool mouseup 1
-}
-
 # The colour "r,g,b" of a point of the reference in the window's last frame.
 colour_at() {
     local x y

@@ -2,7 +2,6 @@ using Campfire.Engine;
 using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
-using Campfire.Game.Player;
 using Campfire.Game.Services;
 
 namespace Campfire.Game.UI;

@@ -1,14 +1,16 @@
 using Campfire.Engine;
 using Campfire.Game.Foundations;
+using Campfire.Game.Player;
 using Campfire.Game.Services;
 using Campfire.Game.Tests.Play;
 using Campfire.Game.UI;
+using Campfire.Game.World;
 using Campfire.Platform.Ads;
 
 namespace Campfire.Game.Tests.Boosts;
 
 [Collection("Game")]
-public sealed class SprintInGameTests
+public sealed class BoostsInGameTests
 {
     /// <summary>Rewarded ads only: no app-open ad, interstitial, ad break or banner comes in the way of the play.</summary>
     public const string RewardedAdsOnly =
@@ -48,6 +50,53 @@ public sealed class SprintInGameTests
         Assert.Equal(1, network.Calls.Count(call => call.StartsWith("Show REWARDED", StringComparison.Ordinal)));
         var walkedAgain = WalkForward(game);
         Assert.InRange(walkedAgain, walked * 0.9f, walked * 1.1f);
+        Assert.Empty(game.Host.LogSink.Errors);
+    }
+
+    [Fact]
+    public void ABoostRunningWhenTheReviveOfferIsClosedEndsWithTheReloadAndTheNextAdCountsDownAgain()
+    {
+        var network = new LocalAdNetwork(AdFill.Fill, loadSeconds: 0.5f);
+        using var game = RealGame.SecondLaunch(RewardedAdsOnly, ads: network, save: store =>
+        {
+            store.SetInt("user_tutorial", Consts.EndTutor);
+            store.SetInt("user_day", 1);
+            store.SetInt("user_day_log", 1);
+            store.SetInt("user_hungry", 0);
+        });
+        var adapter = (MediationMAXAdapter)AdsAdapterManager.Instance!.Adapter!;
+        Assert.True(game.Host.StepUntil(() => network.Rewarded.IsReady(adapter.rewardedAdUnit), 60 * 10), "No rewarded ad loaded");
+        WatchAd(game, network, game.Hud.strongButton!);
+        Assert.True(DataManager.BuffStrong);
+
+        // The player starves and closes the revive offer without reviving: the game scene loads again, no reset.
+        Assert.True(game.Host.StepUntil(() => game.Player.IsDead, 60 * 150), "The player never starved");
+        var revive = Kelvo_UIController.GetUI<Kelvo_UIRevive>()!;
+        Assert.True(game.Host.StepUntil(() => RealGame.IsOnTop(revive.btnClose!), 60 * 10), "The revive offer's close button never came up");
+        var resets = DataManager.CountReset;
+        var dead = game.Player;
+        game.Tap(revive.btnClose!);
+        Assert.True(game.Host.StepUntil(() => Kelvo_PlayerBehavior.GetBehavior() is { } p && !ReferenceEquals(p, dead) && Kelvo_GameController.Instance is { Started: true }, 60 * 30), "The game scene never loaded again");
+        Assert.Equal(resets, DataManager.CountReset);
+
+        var hud = game.Hud;
+        Assert.False(DataManager.BuffStrong);
+        Assert.Equal("+5 min", hud.strongTimeText!.Text);
+        Assert.True(game.Host.StepUntil(() => RealGame.IsOnTop(hud.strongButton!) && network.Rewarded.IsReady(adapter.rewardedAdUnit), 60 * 30), "The strong button never came back to tap");
+        WatchAd(game, network, hud.strongButton!);
+        Assert.True(DataManager.BuffStrong);
+        Assert.Equal("5:00", hud.strongTimeText.Text);
+        game.Host.AdvanceScaled(1.05);
+        Assert.Equal("4:59", hud.strongTimeText.Text);
+    }
+
+    /// <summary>Taps a boost, watches its rewarded test ad to the end and closes it with Escape.</summary>
+    private static void WatchAd(RealGame game, LocalAdNetwork network, Engine.Component button)
+    {
+        game.Tap(button);
+        Assert.True(game.Host.StepUntil(() => network.Showing is { IsRewarded: true, Watched: true }, 60 * 15), "No rewarded ad ran to its end");
+        game.Press(Key.Escape);
+        Assert.True(game.Host.StepUntil(() => network.Showing is null, 60), "The watched ad never closed");
     }
 
     /// <summary>W held for a second and a half; the metres walked on the ground.</summary>
