@@ -90,6 +90,33 @@ public sealed class BoostsInGameTests
         Assert.Equal("4:59", hud.strongTimeText.Text);
     }
 
+    [Fact]
+    public void TheDoubleWoodOfferComesThreeMinutesInAndATreeFelledUnderItsBoostDropsItsWoodTwice()
+    {
+        var network = new LocalAdNetwork(AdFill.Fill, loadSeconds: 0.5f);
+        using var game = RealGame.SecondLaunch(RewardedAdsOnly, ads: network, save: store => store.SetInt("user_tutorial", Consts.EndTutor));
+        var hud = game.Hud;
+        Assert.False(hud.x2WoodButton!.GameObject.ActiveSelf);
+        Assert.True(game.Host.StepUntil(() => hud.CanClickBuff, 60 * 200), "The double-wood offer never came");
+        game.Host.AdvanceScaled(Kelvo_UIGame.OfferSlideSeconds + 0.1);
+        Assert.True(RealGame.IsOnTop(hud.buffWoodButton!), "The double-wood offer is not on the screen to tap");
+        WatchAd(game, network, hud.buffWoodButton!);
+        Assert.True(DataManager.BuffWood);
+        Assert.Equal("2:00", hud.timeBuffWoodText!.Text);
+
+        var tree = game.TreesByDistance().First(t => t.level == 0);
+        var sureWood = tree.resourceDrop.Where(row => row.resourceDrop == ResourceType.Wood && row.percent >= 100).Sum(row => row.amount);
+        Assert.True(sureWood > 0, "A young tree drops no sure wood");
+        var bagged = RealGame.InBag(ToolType.Wood);
+        int Wood() => RealGame.InBag(ToolType.Wood) - bagged + game.LooseItems<Kelvo_Wood>().Count;
+
+        game.FellNearestYoungTree();
+        Assert.True(game.Host.StepUntil(() => Wood() == 2 * sureWood, 60 * 3), $"The felled tree gave {Wood()} wood where twice {sureWood} was due");
+        game.Host.Advance(2);
+        Assert.Equal(2 * sureWood, Wood());
+        Assert.True(DataManager.BuffWood);
+    }
+
     /// <summary>Taps a boost, watches its rewarded test ad to the end and closes it with Escape.</summary>
     private static void WatchAd(RealGame game, LocalAdNetwork network, Engine.Component button)
     {
