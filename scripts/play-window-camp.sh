@@ -26,19 +26,6 @@ args=(--data-dir "$save" --consent accept --remote-config "$out/chop/remote-conf
 # shellcheck source=scripts/window-play.lib.sh
 source "$root/scripts/window-play.lib.sh"
 
-# launch LOG [OPTION...]: the built game on this run's save, with these options added.
-launch() {
-    local log="$1"
-    shift
-    start_game "$log" dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@"
-}
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") mousedown 1
-    sleep 0.25
-    xdotool mouseup 1
-}
-
 
 echo "Night in the camp"
 launch "$out/night.log"
@@ -74,7 +61,7 @@ sleep 6
 shot 04-starving
 for _ in $(seq 10); do
     sleep 12
-    xdotool key shift   # keeps the screen from dimming
+    xdotool key ctrl    # keeps the screen from dimming (Left Shift would press the sprint button)
 done
 sleep 1
 # An interstitial may have come up over the offer while the player starved; its close leaves the offer.

@@ -1,5 +1,6 @@
 # Shared by the window scripts (sourced, not run): starting and stopping the game under the current X display,
-# placing points of the interface's 720 x 1280 reference canvas on the screen, and saving screenshots.
+# placing points of the interface's 720 x 1280 reference canvas on the screen, clicking them and saving
+# screenshots. A script may define its own click after sourcing this file.
 # The sourcing script sets "out" (where screenshots go) before calling shot.
 
 game_pid=""
@@ -24,6 +25,21 @@ start_game() {
     eval "$(xdotool getwindowgeometry --shell "$window")"
     # The interface is laid out on a 720 x 1280 reference scaled to the window's height.
     scale=$(echo "$HEIGHT / 1280" | bc -l)
+}
+
+# launch LOG [OPTION...]: the built game with the sourcing script's "args" ("root" its checkout) and these options.
+launch() {
+    local log="$1"
+    shift
+    start_game "$log" dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@"
+}
+
+# click RX RY: a press held a quarter of a second at a point of the reference, so even a slow frame sees it.
+click() {
+    # shellcheck disable=SC2046
+    xdotool mousemove $(at "$1" "$2") mousedown 1
+    sleep 0.25
+    xdotool mouseup 1
 }
 
 # A point of the 720 x 1280 reference (origin top-left) on the screen.

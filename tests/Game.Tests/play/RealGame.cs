@@ -256,6 +256,22 @@ public sealed class RealGame : IDisposable
         return trees.OrderBy(t => Mathf.GroundDistance(t.Transform.Position, from)).ToList();
     }
 
+    /// <summary>Walks to the nearest young tree, takes the axe from the bar and taps the trunk until the tree falls.</summary>
+    public void FellNearestYoungTree()
+    {
+        var tree = TreesByDistance().First(t => t.level == 0);
+        var trunk = tree.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        WalkTo(tree.Transform.Position, within: 1.4f);
+        TapSlot(ToolType.Axe);
+        FaceTowards(tree.Transform.Position);
+        for (var taps = 0; tree.Standing; taps++)
+        {
+            Assert.True(taps < 40, "The tree never fell");
+            TapWorld(trunk);
+            Host.Advance(0.7);
+        }
+    }
+
     /// <summary>True when a tap on the middle of <paramref name="element"/> would reach it (nothing drawn over it takes the tap).</summary>
     public static bool IsOnTop(Component element)
     {

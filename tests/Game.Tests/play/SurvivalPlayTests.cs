@@ -116,18 +116,7 @@ public sealed class SurvivalPlayTests
     /// <summary>Walks to the nearest tree the first axe cuts, selects the axe and taps the trunk until the wood is in the bag.</summary>
     private static void ChopNearestYoungTree(RealGame game)
     {
-        var tree = game.TreesByDistance().First(t => t.level == 0);
-        var trunk = tree.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f);
-        game.WalkTo(tree.Transform.Position, within: 1.4f);
-        game.TapSlot(ToolType.Axe);
-        game.FaceTowards(tree.Transform.Position);
-        for (var taps = 0; tree.Standing; taps++)
-        {
-            Assert.True(taps < 40, "The tree never fell");
-            game.TapWorld(trunk);
-            game.Host.Advance(0.7);
-        }
-
+        game.FellNearestYoungTree();
         Assert.True(game.Host.StepUntil(() => game.LooseItems<Kelvo_Wood>().Count > 0, 60 * 3), "The felled tree dropped no wood");
         Assert.True(game.Host.StepUntil(() => RealGame.InBag(ToolType.Wood) > 0 && game.LooseItems<Kelvo_Wood>().Count == 0, 60 * 6), "The wood never flew into the bag");
         Assert.Contains(game.Player.playerNotify!.Popups, p => p.isShow && p.txtAmount!.Text == "+1");

@@ -63,8 +63,11 @@ public sealed class TutorialInGameTests
         game.WalkTo(campfire.Position, within: 2.2f);
         Assert.True(DataManager.UserTutorial >= Consts.UnStore, $"Reaching the campfire with wood in hand left the tutorial at {DataManager.UserTutorial}");
 
-        // Step 8: the log goes into the fire (the throw button, unless the fire took the held log first).
+        // Step 8: the log goes into the fire (the throw button, unless the fire took the held log first), and the
+        // strong boost's button shows with the tutorial's end.
+        Assert.False(game.Hud.strongButton!.GameObject.ActiveSelf);
         if (DataManager.UserTutorial == Consts.UnStore) game.TapContextButton(1);
+        Assert.True(game.Hud.strongButton.GameObject.ActiveSelf);
         Assert.Equal(Consts.EndTutor, DataManager.UserTutorial);
         Assert.True(RealGame.InBag(ToolType.Wood) < wood, "No log went into the fire");
 

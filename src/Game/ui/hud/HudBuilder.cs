@@ -56,6 +56,7 @@ public static class HudBuilder
         AddCornerButtons(hud, root);
         AddToolBar(hud, root);
         AddFunctions(hud, root);
+        BoostsBuilder.Add(hud, root);
         AddOverlays(hud, root);
         root.GameObject.SetActive(false);
         return hud;

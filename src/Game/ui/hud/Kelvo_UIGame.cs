@@ -59,6 +59,7 @@ public sealed partial class Kelvo_UIGame : BasePanel, Kelvo_ITutorial, IWorldTap
 
         ProgressLinks.DayDisplay = this;
         TouchAreaLinks.WorldTap = this;
+        InitBoosts();
     }
 
     public override void Show()
@@ -134,7 +135,13 @@ public sealed partial class Kelvo_UIGame : BasePanel, Kelvo_ITutorial, IWorldTap
         if (removeUI) RemoveTool(toolType);
     }
 
-    protected override void OnDisable() => StopOverlays();
+    protected override void OnEnable() => SubscribeBoostTexts();
+
+    protected override void OnDisable()
+    {
+        StopOverlays();
+        EndBoosts();
+    }
 
     protected override void OnDestroy()
     {
