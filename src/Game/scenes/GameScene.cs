@@ -46,6 +46,7 @@ public static class GameScene
         SurvivalBuilder.Add(game);
         CraftScreenBuilder.Build(game, content);
         FurnitureBuilder.Build(game);
+        ChildrenBuilder.Build(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);
