@@ -54,9 +54,9 @@ public static class ViewLocationBuilder
         face.RaycastTarget = false;
         var status = ScreenKit.Text("Status", rect, string.Empty, UiStyle.FontBody, new Vector2(20f, 0f), new Vector2(300f, RowHeight - 16f));
         status.Text = Engine.Localization.Lang.Translate(Kelvo_UIChildrenMissing.MissingTerm);
-        var tick = ScreenKit.Text("Found", rect, string.Empty, UiStyle.FontHeading, new Vector2(width / 2f - 50f, 0f), new Vector2(70f, 70f));
-        tick.Text = "✓";
-        tick.Color = UiStyle.Gold;
+        // A gold badge rather than a tick glyph, which the interface's font does not carry.
+        var tick = ScreenKit.Box("Found", rect, UiStyle.Gold, new Vector2(width / 2f - 50f, 0f), new Vector2(36f, 36f), 18f);
+        tick.RaycastTarget = false;
         tick.GameObject.SetActive(false);
 
         var cover = ScreenKit.Box("Locked", rect, UiStyle.PopupPanel, Vector2.Zero, new Vector2(width, RowHeight), UiStyle.Radius);
