@@ -109,4 +109,25 @@ public sealed class RescueInGameTests
         Assert.False(view.isShow);
         Assert.Empty(game.Host.LogSink.Errors);
     }
+
+    [Fact]
+    public void AfterARelaunchARescuedChildsHouseStaysOpenAndUnguarded()
+    {
+        using var game = RealGame.SecondLaunch(save: store =>
+        {
+            store.SetInt("recuse_kid_" + KidColor.Green, 1);
+            store.SetInt("user_lv_campfire", 2);
+            store.SetInt("user_tutorial", Consts.EndTutor);
+        });
+        var houses = game.Host.App.FindObjectsOfType<Kelvo_HouseKid>().ToDictionary(h => h.kidColor);
+        var locks = game.Host.App.FindObjectsOfType<Kelvo_Lock>().Select(l => l.kidColor).ToList();
+
+        Assert.False(houses[KidColor.Green].Woken);
+        Assert.Empty(houses[KidColor.Green].Guards);
+        Assert.DoesNotContain(KidColor.Green, locks);
+        Assert.True(houses[KidColor.Red].Woken);
+        Assert.Contains(KidColor.Red, locks);
+        Assert.Equal(1, DataManager.GetCountRecusedKid());
+        Assert.Empty(game.Host.LogSink.Errors);
+    }
 }
