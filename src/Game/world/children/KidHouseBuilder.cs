@@ -14,7 +14,6 @@ public static class KidHouseBuilder
     public const float Width = 4.4f;
     public const float Depth = 4.4f;
     public const float WallHeight = 2.6f;
-    public const float Wall = 0.2f;
     public const float DoorWidth = 1.3f;
     public const float DoorHeight = 2.1f;
 
@@ -37,15 +36,7 @@ public static class KidHouseBuilder
         FurnitureShapes.FaceCamp(root.Transform);
         var t = root.Transform;
         var colour = KidLook.ColorOf(data.kidColor);
-        var half = Width / 2f;
-        FurnitureShapes.Solid(t, "Back", new Vector3(0f, WallHeight / 2f, -Depth / 2f), new Vector3(Width, WallHeight, Wall), FurnitureShapes.DarkPlank);
-        FurnitureShapes.Solid(t, "Left", new Vector3(-half, WallHeight / 2f, 0f), new Vector3(Wall, WallHeight, Depth), FurnitureShapes.Plank);
-        FurnitureShapes.Solid(t, "Right", new Vector3(half, WallHeight / 2f, 0f), new Vector3(Wall, WallHeight, Depth), FurnitureShapes.Plank);
-        var side = (Width - DoorWidth) / 2f;
-        FurnitureShapes.Solid(t, "FrontLeft", new Vector3(-half + side / 2f, WallHeight / 2f, Depth / 2f), new Vector3(side, WallHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Solid(t, "FrontRight", new Vector3(half - side / 2f, WallHeight / 2f, Depth / 2f), new Vector3(side, WallHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Part(t, "Lintel", PrimitiveShape.Box, new Vector3(0f, (WallHeight + DoorHeight) / 2f, Depth / 2f), new Vector3(DoorWidth, WallHeight - DoorHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Part(t, "Roof", PrimitiveShape.Box, new Vector3(0f, WallHeight + 0.15f, 0f), new Vector3(Width + 0.6f, 0.3f, Depth + 0.6f), FurnitureShapes.Roof);
+        HouseBuilder.Shell(t, new Vector3(Width, WallHeight, Depth), DoorWidth, DoorHeight);
         FurnitureShapes.Part(t, "Banner", PrimitiveShape.Box, new Vector3(0f, WallHeight + 0.75f, Depth / 2f + 0.1f), new Vector3(1.6f, 0.9f, 0.06f), colour);
         FurnitureShapes.Part(t, "BannerPole", PrimitiveShape.Cylinder, new Vector3(0f, WallHeight + 0.5f, Depth / 2f + 0.05f), new Vector3(0.08f, 1.3f, 0.08f), FurnitureShapes.DarkPlank);
 
