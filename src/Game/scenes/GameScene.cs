@@ -48,6 +48,7 @@ public static class GameScene
         CraftScreenBuilder.Build(game, content);
         FurnitureBuilder.Build(game);
         StandsBuilder.Build(game, ForestSeed());
+        ChildrenBuilder.Build(game);
         game.uiController.uiNotify = NotifyOverlay.Build(null);
         AddDayClock(game.uiController.uiGame);
         AddTouchControls(game.uiController, game.worldController.playerBehavior!);

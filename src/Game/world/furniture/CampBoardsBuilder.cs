@@ -35,10 +35,9 @@ public static class CampBoardsBuilder
             portrait.RaycastTarget = false;
             portrait.Alpha = BoardChildRow.LockedAlpha;
             UiWidgets.Place(portrait.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-60f, y), new Vector2(RowHeight, RowHeight));
-            var mark = UiWidgets.Caption("Found", face, string.Empty, UiStyle.FontHeading);
-            mark.Text = "✓";
+            // A word, not a tick: the board's fonts have no tick glyph in any script.
+            var mark = ScreenKit.Text("Found", face, "FOUND", UiStyle.FontHeading, new Vector2(90f, y), new Vector2(200f, RowHeight));
             mark.Color = UiStyle.Gold;
-            UiWidgets.Place(mark.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(40f, y), new Vector2(RowHeight * 2f, RowHeight));
             mark.GameObject.SetActive(false);
             var row = portrait.GameObject.AddComponent<BoardChildRow>();
             row.portrait = portrait;

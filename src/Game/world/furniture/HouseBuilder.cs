@@ -26,15 +26,7 @@ public static class HouseBuilder
         root.Transform.Position = position;
         FurnitureShapes.FaceCamp(root.Transform);
         var t = root.Transform;
-        var half = Width / 2f;
-        FurnitureShapes.Solid(t, "Back", new Vector3(0f, WallHeight / 2f, -Depth / 2f), new Vector3(Width, WallHeight, Wall), FurnitureShapes.DarkPlank);
-        FurnitureShapes.Solid(t, "Left", new Vector3(-half, WallHeight / 2f, 0f), new Vector3(Wall, WallHeight, Depth), FurnitureShapes.Plank);
-        FurnitureShapes.Solid(t, "Right", new Vector3(half, WallHeight / 2f, 0f), new Vector3(Wall, WallHeight, Depth), FurnitureShapes.Plank);
-        var side = (Width - DoorWidth) / 2f;
-        FurnitureShapes.Solid(t, "FrontLeft", new Vector3(-half + side / 2f, WallHeight / 2f, Depth / 2f), new Vector3(side, WallHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Solid(t, "FrontRight", new Vector3(half - side / 2f, WallHeight / 2f, Depth / 2f), new Vector3(side, WallHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Part(t, "Lintel", PrimitiveShape.Box, new Vector3(0f, (WallHeight + DoorHeight) / 2f, Depth / 2f), new Vector3(DoorWidth, WallHeight - DoorHeight, Wall), FurnitureShapes.Plank);
-        FurnitureShapes.Part(t, "Roof", PrimitiveShape.Box, new Vector3(0f, WallHeight + 0.15f, 0f), new Vector3(Width + 0.6f, 0.3f, Depth + 0.6f), FurnitureShapes.Roof);
+        Shell(t, new Vector3(Width, WallHeight, Depth), DoorWidth, DoorHeight);
 
         var door = root.AddComponent<Kelvo_Door>();
         var hinge = GameObject.CreateChild("DoorHinge", t).Transform;
@@ -61,6 +53,24 @@ public static class HouseBuilder
 
         door.posItems = data.items.Select(item => Item(t, item)).ToArray();
         return door;
+    }
+
+    /// <summary>
+    /// A house's walls and roof: <paramref name="size"/> is its width, wall height and depth; the front (+z) has a
+    /// doorway of <paramref name="doorWidth"/> by <paramref name="doorHeight"/> in the middle.
+    /// </summary>
+    public static void Shell(Transform t, Vector3 size, float doorWidth, float doorHeight)
+    {
+        var (width, height, depth) = (size.X, size.Y, size.Z);
+        var half = width / 2f;
+        FurnitureShapes.Solid(t, "Back", new Vector3(0f, height / 2f, -depth / 2f), new Vector3(width, height, Wall), FurnitureShapes.DarkPlank);
+        FurnitureShapes.Solid(t, "Left", new Vector3(-half, height / 2f, 0f), new Vector3(Wall, height, depth), FurnitureShapes.Plank);
+        FurnitureShapes.Solid(t, "Right", new Vector3(half, height / 2f, 0f), new Vector3(Wall, height, depth), FurnitureShapes.Plank);
+        var side = (width - doorWidth) / 2f;
+        FurnitureShapes.Solid(t, "FrontLeft", new Vector3(-half + side / 2f, height / 2f, depth / 2f), new Vector3(side, height, Wall), FurnitureShapes.Plank);
+        FurnitureShapes.Solid(t, "FrontRight", new Vector3(half - side / 2f, height / 2f, depth / 2f), new Vector3(side, height, Wall), FurnitureShapes.Plank);
+        FurnitureShapes.Part(t, "Lintel", PrimitiveShape.Box, new Vector3(0f, (height + doorHeight) / 2f, depth / 2f), new Vector3(doorWidth, height - doorHeight, Wall), FurnitureShapes.Plank);
+        FurnitureShapes.Part(t, "Roof", PrimitiveShape.Box, new Vector3(0f, height + 0.15f, 0f), new Vector3(width + 0.6f, 0.3f, depth + 0.6f), FurnitureShapes.Roof);
     }
 
     private static ItemOpenDoor Item(Transform house, HouseItemData data)
