@@ -6,6 +6,12 @@ in float fogClear;
 uniform int fogEnabled;
 uniform vec3 fogColor;
 
+#if GROUND_PATTERN
+in vec2 patternCoord;
+// The ground's pattern, about 1 on average around which it darkens and brightens the colour (stored at half).
+uniform sampler2D texture0;
+#endif
+
 #if SPOT_LIGHTS > 0
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -43,6 +49,9 @@ void main()
 
         color += surfaceRgb * light;
     }
+#endif
+#if GROUND_PATTERN
+    color *= texture(texture0, patternCoord).rgb * 2.0;
 #endif
     if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
     finalColor = vec4(color, litColor.a);
