@@ -296,7 +296,7 @@ def face(height, eye, hair, long_hair=False, whites=True, paint="#E74C3C"):
     parts.append(part("Box", (0, cy - 0.085 * k, 0.165 * k), (0.1 * k, 0.022 * k, 0.03 * k), "#5A2320"))
     if hair:
         parts += [part("Sphere", (0, cy + 0.09 * k, -0.04 * k), (0.42 * k, 0.3 * k, 0.42 * k), hair),
-                  part("Sphere", (0, cy - 0.01 * k, -0.05 * k), (0.39 * k, 0.3 * k, 0.36 * k), hair)]
+                  part("Sphere", (0, cy, -0.05 * k), (0.41 * k, 0.34 * k, 0.38 * k), hair)]
         if long_hair:
             parts.append(part("Box", (0, cy - 0.17 * k, -0.13 * k), (0.34 * k, 0.34 * k, 0.1 * k), hair))
     return parts

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
-/// <summary>The ground's pattern on the GPU: repeating, with its smaller copies, so far ground stays smooth.</summary>
+/// <summary>
+/// The ground's pattern on the GPU, repeating. It has no smaller copies: sampling them costs the software renderer
+/// more than the whole ground otherwise does, so the shader fades the pattern out with distance instead.
+/// </summary>
 internal static class GroundPatternTexture
 {
     public static unsafe Texture2D Upload(byte[] pixels, int size)
@@ -14,9 +17,8 @@ internal static class GroundPatternTexture
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
     }
 }

@@ -8,6 +8,7 @@ uniform vec3 fogColor;
 
 #if GROUND_PATTERN
 in vec2 patternCoord;
+in float patternFade;
 // The ground's pattern, about 1 on average around which it darkens and brightens the colour (stored at half).
 uniform sampler2D texture0;
 #endif
@@ -51,7 +52,7 @@ void main()
     }
 #endif
 #if GROUND_PATTERN
-    color *= texture(texture0, patternCoord).rgb * 2.0;
+    color *= mix(texture(texture0, patternCoord).rgb * 2.0, vec3(1.0), clamp(patternFade, 0.0, 1.0));
 #endif
     if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
     finalColor = vec4(color, litColor.a);

@@ -35,6 +35,11 @@ uniform float patternSize;
 // by day, when the sun outshines it.
 uniform float poolStrength;
 out vec2 patternCoord;
+// 0 or less where the pattern shows whole, 1 or more where it has faded out (far off, its fine lines would only
+// flicker); clamped per pixel, as depth is even across a triangle however large.
+out float patternFade;
+const float patternFadeStart = 8.0;
+const float patternFadeLength = 14.0;
 #endif
 
 uniform vec3 cameraPosition;
@@ -92,6 +97,7 @@ void main()
     fogClear = (fogEnd - depth) / max(fogEnd - fogStart, 0.0001);
 #if GROUND_PATTERN
     patternCoord = position.xz / patternSize;
+    patternFade = (depth - patternFadeStart) / patternFadeLength;
 #endif
 #if SPOT_LIGHTS > 0
     worldPosition = position;

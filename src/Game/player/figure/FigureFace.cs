@@ -33,7 +33,8 @@ public static class FigureFace
         Part(head, "Mouth", PrimitiveShape.Box, new Vector3(0f, -0.085f, 0.165f), new Vector3(0.1f, 0.022f, 0.03f), MouthColor);
         if (look.HairStyle == HairStyle.None) return;
         Part(head, "Hair", PrimitiveShape.Sphere, new Vector3(0f, 0.09f, -0.04f), new Vector3(0.42f, 0.3f, 0.42f), look.Hair);
-        Part(head, "BackHair", PrimitiveShape.Sphere, new Vector3(0f, -0.01f, -0.05f), new Vector3(0.39f, 0.3f, 0.36f), look.Hair);
+        // As wide as the crown's cap, so from behind the hair is one smooth round.
+        Part(head, "BackHair", PrimitiveShape.Sphere, new Vector3(0f, 0f, -0.05f), new Vector3(0.41f, 0.34f, 0.38f), look.Hair);
         if (look.HairStyle == HairStyle.Long)
         {
             Part(head, "LongHair", PrimitiveShape.Box, new Vector3(0f, -0.17f, -0.13f), new Vector3(0.34f, 0.34f, 0.1f), look.Hair);
