@@ -166,7 +166,9 @@ public sealed class SceneRenderer : IDisposable
             visibleCells.Add((cell.NearestDistance(frustum.Eye), cell));
         }
 
-        visibleCells.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // The ground last, near to far like the rest: what stands on it hides much of it from the depth test,
+        // and its pattern's form of the shader is switched to once.
+        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern) : a.Distance.CompareTo(b.Distance));
         foreach (var (_, cell) in visibleCells)
         {
             if (!cell.Ready)

@@ -52,7 +52,10 @@ void main()
     }
 #endif
 #if GROUND_PATTERN
-    color *= mix(texture(texture0, patternCoord).rgb * 2.0, vec3(1.0), clamp(patternFade, 0.0, 1.0));
+    // The pattern has one size only, so its level is given: nothing is worked out to choose one, and the far
+    // ground, where it has faded out, reads nothing.
+    float fade = clamp(patternFade, 0.0, 1.0);
+    if (fade < 1.0) color *= mix(textureLod(texture0, patternCoord, 0.0).rgb * 2.0, vec3(1.0), fade);
 #endif
     if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
     finalColor = vec4(color, litColor.a);
