@@ -253,7 +253,13 @@ def quadruped(name, length, legs, thick, width, fur, head, extras=None, leg_fur=
                   part("Box", (0, -head * 0.15, head * 0.95), (head * 0.5, head * 0.4, head * 0.55), fur),
                   part("Sphere", (0, -head * 0.05, head * 1.25), (head * 0.18, head * 0.15, head * 0.12), "#111111"),
                   part("Sphere", (head * 0.25, head * 0.15, head * 0.85), (head * 0.12, head * 0.12, head * 0.08), eye),
-                  part("Sphere", (-head * 0.25, head * 0.15, head * 0.85), (head * 0.12, head * 0.12, head * 0.08), eye)]
+                  part("Sphere", (-head * 0.25, head * 0.15, head * 0.85), (head * 0.12, head * 0.12, head * 0.08), eye),
+                  # A glint in each eye (it catches the light at night too) and the line of the mouth under the snout.
+                  part("Sphere", (head * 0.23, head * 0.18, head * 0.89), (head * 0.04, head * 0.04, head * 0.02), "#FFFFFF",
+                       unlit=True),
+                  part("Sphere", (-head * 0.23, head * 0.18, head * 0.89), (head * 0.04, head * 0.04, head * 0.02), "#FFFFFF",
+                       unlit=True),
+                  part("Box", (0, -head * 0.27, head * 1.2), (head * 0.3, head * 0.025, head * 0.06), "#2A1A1A")]
     if ears == "cone":
         head_parts += [part("Cone", (head * 0.3, head * 0.55, head * 0.2), (head * 0.25, head * 0.4, head * 0.15), fur),
                        part("Cone", (-head * 0.3, head * 0.55, head * 0.2), (head * 0.25, head * 0.4, head * 0.15), fur)]
@@ -272,9 +278,34 @@ def quadruped(name, length, legs, thick, width, fur, head, extras=None, leg_fur=
     return {"name": name, "joints": joints}
 
 
+def face(height, eye, hair, long_hair=False, whites=True, paint="#E74C3C"):
+    """A face on a biped's head (the sphere of height * 0.2 wide): eyes, frowning brows, a stroke of paint on each
+    cheek, a mouth and hair (none when hair is None), placed as on the player's figure, scaled to the head."""
+    k = height * 0.2 / 0.38
+    cy = height * 0.1
+    brow = hair or "#2B1B14"
+    parts = []
+    for side in (1, -1):
+        if whites:
+            parts.append(part("Sphere", (side * 0.075 * k, cy + 0.03 * k, 0.16 * k), (0.085 * k, 0.085 * k, 0.05 * k), "#F7F5EE"))
+        parts.append(part("Sphere", (side * 0.075 * k, cy + 0.028 * k, 0.178 * k), (0.045 * k, 0.05 * k, 0.025 * k), eye))
+        # Inner ends low: a raider's scowl.
+        parts.append(part("Box", (side * 0.078 * k, cy + 0.085 * k, 0.162 * k), (0.1 * k, 0.024 * k, 0.03 * k), brow,
+                          rot=(0, 0, side * 14)))
+        parts.append(part("Box", (side * 0.1 * k, cy - 0.02 * k, 0.15 * k), (0.06 * k, 0.018 * k, 0.03 * k), paint))
+    parts.append(part("Box", (0, cy - 0.085 * k, 0.165 * k), (0.1 * k, 0.022 * k, 0.03 * k), "#5A2320"))
+    if hair:
+        parts += [part("Sphere", (0, cy + 0.09 * k, -0.04 * k), (0.42 * k, 0.3 * k, 0.42 * k), hair),
+                  part("Sphere", (0, cy, -0.05 * k), (0.41 * k, 0.34 * k, 0.38 * k), hair)]
+        if long_hair:
+            parts.append(part("Box", (0, cy - 0.17 * k, -0.13 * k), (0.34 * k, 0.34 * k, 0.1 * k), hair))
+    return parts
+
+
 def biped(name, height, skin, cloth, paint, hand_right=(), hand_left=(), head_extra=(), body_extra=(), eye="#1A1A1A",
-          bulk=1.0):
-    """A figure on two legs facing +z: legs, torso, head and two arms; things held hang from the hands."""
+          bulk=1.0, hair=None, long_hair=False, whites=True):
+    """A figure on two legs facing +z: legs, torso, head with its face and hair and two arms; things held hang from
+    the hands."""
     leg = height * 0.45
     torso = height * 0.33
     arm = height * 0.38
@@ -286,11 +317,8 @@ def biped(name, height, skin, cloth, paint, hand_right=(), hand_left=(), head_ex
                                      part("Cone", (0, -0.02, 0), (w * 1.3, leg * 0.45, w * 0.9), cloth, rot=(180, 0, 0)),
                                      part("Box", (0, torso * 0.7, w * 0.31), (w * 0.8, w * 0.12, 0.02), paint)]
               + list(body_extra)),
-        joint("head", (0, torso, 0), [part("Sphere", (0, height * 0.1, 0), (height * 0.2, height * 0.22, height * 0.2), skin),
-                                       part("Sphere", (height * 0.045, height * 0.12, height * 0.09), (0.05, 0.05, 0.03), eye),
-                                       part("Sphere", (-height * 0.045, height * 0.12, height * 0.09), (0.05, 0.05, 0.03), eye),
-                                       part("Box", (0, height * 0.08, height * 0.1), (height * 0.16, 0.03, 0.02), paint)]
-              + list(head_extra), parent="body"),
+        joint("head", (0, torso, 0), [part("Sphere", (0, height * 0.1, 0), (height * 0.2, height * 0.22, height * 0.2), skin)]
+              + face(height, eye, hair, long_hair, whites, paint) + list(head_extra), parent="body"),
         joint("armL", (w * 0.62, torso * 0.95, 0), [part("Box", (0, -arm / 2, 0), (w * 0.26, arm, w * 0.28), skin)]
               + list(hand_left), parent="body"),
         joint("armR", (-w * 0.62, torso * 0.95, 0), [part("Box", (0, -arm / 2, 0), (w * 0.26, arm, w * 0.28), skin)]
@@ -300,8 +328,9 @@ def biped(name, height, skin, cloth, paint, hand_right=(), hand_left=(), head_ex
 
 
 def enemy_figures():
+    # The band sits on the hair above the brows.
     feather = [part("Box", (0, 0.32, -0.05), (0.05, 0.28, 0.02), "#E74C3C", rot=(-15, 0, 0)),
-               part("Cylinder", (0, 0.2, 0), (0.38, 0.05, 0.38), "#F1C40F")]
+               part("Cylinder", (0, 0.27, 0), (0.4, 0.05, 0.4), "#F1C40F")]
     club = [part("Cylinder", (0, -0.78, 0.18), (0.09, 0.6, 0.09), "#6E4B2A", rot=(60, 0, 0)),
             part("Sphere", (0, -0.62, 0.45), (0.2, 0.2, 0.2), "#4E342E")]
     bow = [part("Box", (0, -0.72, 0.12), (0.04, 0.9, 0.05), "#8D6E63", rot=(0, 0, 0)),
@@ -335,11 +364,12 @@ def enemy_figures():
         quadruped("bear_white", 1.7, 0.6, 0.95, 0.95, "#EDE6D6", 0.62, ears="round", tail=False),
         quadruped("bear_brown", 1.6, 0.55, 0.9, 0.9, "#6B4226", 0.6, ears="round", tail=False),
         quadruped("elephant", 2.6, 1.2, 1.5, 1.5, "#9EA9AE", 0.95, extras=elephant_head, ears=None, tail=True),
-        biped("native_melee", 1.75, "#B07A4F", "#4E8F3A", "#E74C3C", hand_right=club, head_extra=feather),
+        biped("native_melee", 1.75, "#B07A4F", "#4E8F3A", "#E74C3C", hand_right=club, head_extra=feather,
+              hair="#1E1611"),
         biped("native_range", 1.7, "#A8744A", "#8E6B3E", "#2E86DE", hand_left=bow, head_extra=feather,
-              body_extra=quiver),
+              body_extra=quiver, hair="#2A1C12", long_hair=True),
         biped("boss", 4.2, "#2C1A3A", "#150B1F", "#7D3C98", hand_right=claws, hand_left=claws, head_extra=horns,
-              body_extra=spikes, eye="#FF1A1A", bulk=1.5),
+              body_extra=spikes, eye="#FF1A1A", bulk=1.5, whites=False),
     ]
 
 

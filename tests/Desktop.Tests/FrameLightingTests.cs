@@ -35,6 +35,26 @@ public sealed class FrameLightingTests
         Assert.True(lighting.AnySpotReaches(new Vector3(0f, 0f, 6f), 0f));
     }
 
+    [Theory]
+    // A noon sun straight down over a soft ambient: no pool of firelight on the ground.
+    [InlineData(0.4f, 1f, 90f, 0f)]
+    // A sun low on the horizon gives little light from above.
+    [InlineData(0.3f, 1f, 5f, 0.61f)]
+    // Night: a faint moon and ambient light; the fire's pool shows nearly whole.
+    [InlineData(0.12f, 0.15f, 60f, 0.75f)]
+    [InlineData(0f, 0f, 90f, 1f)]
+    public void How_dark_the_frame_is_follows_the_ambient_light_and_the_suns_from_above(float ambient, float sun, float sunHeight, float darkness)
+    {
+        using var host = new HeadlessHost();
+        host.App.RenderSettings.AmbientColor = new Color(ambient, ambient, ambient);
+        var light = AddLight(LightKind.Directional, Vector3.Zero, 0f);
+        light.Transform.Rotation = Rotations.FromEuler(sunHeight, 0f, 0f);
+        light.Intensity = sun;
+        var lighting = new FrameLighting();
+        lighting.Gather(host.App, Vector3.Zero);
+        Assert.Equal(darkness, SceneShader.Darkness(lighting, host.App.RenderSettings), 2);
+    }
+
     private static Light AddLight(LightKind kind, Vector3 position, float range)
     {
         var item = new GameObject(kind.ToString());

@@ -98,8 +98,16 @@ public sealed class ProgramTests
             var picture = CapturedFrame.Load(shot);
             Assert.NotNull(picture);
             Assert.True(picture.Height > picture.Width, $"The window is {picture.Width} x {picture.Height}, not portrait");
-            // The game opens on the boot's loading screen.
-            Assert.Equal(Pixels.From(BootScreens.Night), picture[picture.Width / 2, 0]);
+            // The game opens on the boot's loading screen, its picture of the camp filling the window.
+            var camp = CapturedFrame.Load(Path.Combine(AppContext.BaseDirectory, "assets", "sprites", BootScreens.CampPictureSprite + ".png"));
+            Assert.NotNull(camp);
+            foreach (var (x, y) in new[] { (0.5f, 0.02f), (0.5f, 0.98f), (0.1f, 0.5f) })
+            {
+                var shown = picture[(int)(x * picture.Width), (int)(y * picture.Height)];
+                var drawn = camp[(int)(x * camp.Width), (int)(y * camp.Height)];
+                Assert.True(Pixels.Distance(shown, drawn) < 24, $"At ({x}, {y}) the screen shows {Pixels.Describe(shown)}, the picture {Pixels.Describe(drawn)}");
+            }
+
             Assert.True(Pixels.DistinctColors(picture) > 20, "The loading screen is blank");
         }
         finally

@@ -50,6 +50,8 @@ public sealed class RenderedScenes
             CaptureSettled(nameof(TestScenes.Grove), TestScenes.Grove, merge: false);
             CaptureSettled(Merged(nameof(TestScenes.Campfire)), TestScenes.Campfire, merge: true);
             CaptureSettled(nameof(TestScenes.Torch), TestScenes.Torch, merge: true);
+            CaptureSettled(GroundPool, scene => TestScenes.GroundPool(scene, patterned: true), merge: true);
+            CaptureSettled(PlainGroundPool, scene => TestScenes.GroundPool(scene, patterned: false), merge: true);
             CaptureSettled(MovedAfterMerging, TestScenes.Orientation, merge: true, beforeLast: app =>
             {
                 // The red box goes from the right to the top left once it has been merged with the others, and
@@ -79,6 +81,8 @@ public sealed class RenderedScenes
     public Color ShowcaseFog { get; private set; }
 
     public const string MovedAfterMerging = "MovedAfterMerging";
+    public const string GroundPool = "GroundPool";
+    public const string PlainGroundPool = "PlainGroundPool";
 
     /// <summary>Frames drawn for a settled capture: enough for every still renderer to be merged and built.</summary>
     public const int SettledFrames = 60;

@@ -82,8 +82,27 @@ public static class TestScenes
         DarkLook();
         AddCamera(new Vector3(0f, 8f, -10f), Vector3.Zero, Vector3.UnitY);
         AddShape(PrimitiveShape.Box, new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f), Color.White);
+        AddFire(1f);
+    }
+
+    /// <summary>
+    /// At night a fire's point light just above a wide grey ground, patterned as the game's ground or plain, seen
+    /// from above and behind; no sun.
+    /// </summary>
+    public static void GroundPool(Scene scene, bool patterned)
+    {
+        DarkLook();
+        AddCamera(new Vector3(0f, 8f, -10f), Vector3.Zero, Vector3.UnitY);
+        var ground = AddShape(PrimitiveShape.Box, new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f), new Color(0.6f, 0.6f, 0.6f));
+        if (patterned) ground.GetComponent<MeshRenderer>()!.Pattern = SurfacePattern.Ground;
+        AddFire(0.3f);
+    }
+
+    /// <summary>A fire's warm point light reaching 6 units, this high over the middle of the ground.</summary>
+    private static void AddFire(float height)
+    {
         var fire = new GameObject("Fire");
-        fire.Transform.Position = new Vector3(0f, 1f, 0f);
+        fire.Transform.Position = new Vector3(0f, height, 0f);
         var light = fire.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = new Color(1f, 0.6f, 0.2f);

@@ -26,6 +26,14 @@ public sealed class ViewCullingTests
     public void A_sphere_may_show_when_any_of_it_is_inside_the_view(float x, float y, float z, float radius, bool shows) =>
         Assert.Equal(shows, View.MayShow(new Vector3(x, y, z), radius));
 
+    [Theory]
+    [InlineData(0.01f, 10f, false)]
+    [InlineData(0.01f, 5f, true)]
+    [InlineData(0.5f, 100f, true)]
+    [InlineData(0.05f, 100f, false)]
+    public void A_sphere_too_small_on_screen_to_show_is_told_from_one_that_shows(float radius, float distance, bool drawn) =>
+        Assert.Equal(drawn, View.Spans(new Vector3(0f, 0f, distance), radius, SceneRenderer.SmallestPixels));
+
     [Fact]
     public void The_nearest_depth_of_a_sphere_is_along_the_view_not_straight_to_it()
     {

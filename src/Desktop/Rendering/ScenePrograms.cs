@@ -3,16 +3,20 @@ using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
-/// <summary>The scene shader compiled for some numbers of lights, its material and where its uniforms live.</summary>
+/// <summary>
+/// The scene shader compiled for some numbers of lights, plain or with the ground's pattern (drawn from
+/// <paramref name="pattern"/>), its material and where its uniforms live.
+/// </summary>
 internal sealed class ScenePrograms
 {
-    public ScenePrograms(int directional, int points, int spots)
+    public ScenePrograms(int directional, int points, int spots, Texture2D? pattern = null)
     {
         string[] defines =
         {
             Define("DIRECTIONAL_LIGHTS", directional),
             Define("POINT_LIGHTS", points),
             Define("SPOT_LIGHTS", spots),
+            Define("GROUND_PATTERN", pattern is null ? 0 : 1),
         };
         var shader = Raylib.LoadShaderFromMemory(
             ShaderSources.WithDefines(ShaderSources.SceneVertex, defines),
@@ -38,10 +42,16 @@ internal sealed class ScenePrograms
         FogColor = Raylib.GetShaderLocation(shader, "fogColor");
         FogStart = Raylib.GetShaderLocation(shader, "fogStart");
         FogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
+        PatternSize = Raylib.GetShaderLocation(shader, "patternSize");
+        PoolStrength = Raylib.GetShaderLocation(shader, "poolStrength");
+        Patterned = pattern is not null;
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        if (pattern is { } texture) Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
         Material = material;
     }
+
+    public bool Patterned { get; }
 
     public int Directional { get; }
 
@@ -85,13 +95,27 @@ internal sealed class ScenePrograms
 
     public int FogEnd { get; }
 
-    /// <summary>A key for the numbers of lights, each at most 15.</summary>
-    public static int Key(int directional, int points, int spots) => (directional << 8) | (points << 4) | spots;
+    public int PatternSize { get; }
 
-    /// <summary>The material owns the shader: unloading it unloads both.</summary>
+    public int PoolStrength { get; }
+
+    /// <summary>A key for the numbers of lights, each at most 15, and the pattern.</summary>
+    public static int Key(int directional, int points, int spots, bool patterned) =>
+        (patterned ? 1 << 12 : 0) | (directional << 8) | (points << 4) | spots;
+
+    /// <summary>
+    /// The material owns the shader: unloading it unloads both. The pattern is shared by several materials and
+    /// unloaded by its owner, so it is handed back first.
+    /// </summary>
     public void Unload()
     {
-        Raylib.UnloadMaterial(Material);
+        var material = Material;
+        if (Patterned)
+        {
+            Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+
+        Raylib.UnloadMaterial(material);
         Material = default;
     }
 

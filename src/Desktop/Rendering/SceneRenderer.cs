@@ -7,7 +7,7 @@ namespace Campfire.Desktop.Rendering;
 /// <summary>
 /// Draws the open scenes: the sky as the clear colour, then every enabled mesh renderer as its primitive, lit by
 /// the directional, point and spot lights and the ambient colour, in linear fog, seen from the main camera.
-/// Renderers out of view or wholly past the fog are left out. Still scenery is drawn merged per square of the
+/// Renderers out of view, wholly past the fog or too small on screen to show are left out. Still scenery is drawn merged per square of the
 /// ground; round meshes are cut as finely as their size on screen needs. Opaque renderers are drawn first, near
 /// to far, see-through ones after them from far to near.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>How far past the fog's end (in depth) a renderer's nearest point may be and still be drawn.</summary>
     private const float FogCullMargin = 1f;
+
+    /// <summary>A renderer whose bounding sphere would span less than this many pixels across is not drawn (a far eye or glint).</summary>
+    public const float SmallestPixels = 1.5f;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly SceneShader shader = new();
@@ -163,7 +166,9 @@ public sealed class SceneRenderer : IDisposable
             visibleCells.Add((cell.NearestDistance(frustum.Eye), cell));
         }
 
-        visibleCells.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // The ground last, near to far like the rest: what stands on it hides much of it from the depth test,
+        // and its pattern's form of the shader is switched to once.
+        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern) : a.Distance.CompareTo(b.Distance));
         foreach (var (_, cell) in visibleCells)
         {
             if (!cell.Ready)
@@ -176,7 +181,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit, lighting.AnySpotReaches(cell.Centre, cell.Radius));
+            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit, lighting.AnySpotReaches(cell.Centre, cell.Radius), cell.Pattern);
             Counts.Merged += cell.Members.Count;
             foreach (var mesh in cell.Meshes)
             {
@@ -189,7 +194,8 @@ public sealed class SceneRenderer : IDisposable
 
     private bool Visible(TrackedRenderer renderer, ViewFrustum frustum)
     {
-        if (frustum.MayShow(renderer.Centre, renderer.Radius) && frustum.NearestDepth(renderer.Centre, renderer.Radius) <= fogReach) return true;
+        if (frustum.MayShow(renderer.Centre, renderer.Radius) && frustum.NearestDepth(renderer.Centre, renderer.Radius) <= fogReach
+            && frustum.Spans(renderer.Centre, renderer.Radius, SmallestPixels)) return true;
         Counts.Skipped();
         return false;
     }
@@ -201,7 +207,7 @@ public sealed class SceneRenderer : IDisposable
         PrimitiveLayout.AppendParts(renderer.Shape, scale, parts);
         if (parts.Count == 0) return;
 
-        shader.SetSurface(renderer.Color, renderer.Unlit, lighting.AnySpotReaches(renderer.Centre, renderer.Radius));
+        shader.SetSurface(renderer.Color, renderer.Unlit, lighting.AnySpotReaches(renderer.Centre, renderer.Radius), renderer.Pattern);
         // A mirroring scale turns the triangles inside out; cull the other side for it.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFrontFaces);

@@ -7,21 +7,32 @@ namespace Campfire.Desktop.Rendering;
 /// <summary>
 /// Our lit, fogged surface shader and the materials that draw with it; sets their uniforms. Ambient, directional
 /// and point light and fog are worked out per vertex; what a spot light reaches is drawn with a form of the shader
-/// that adds spot lights per pixel, so the rest does not pay for them. The shader is compiled for the numbers of
-/// lights in the frame (once for each mix seen), so its loops have fixed lengths.
+/// that adds spot lights per pixel, so the rest does not pay for them. The ground is drawn with a form that lays
+/// its pattern over it and lets a fire light a pool around itself at night. The shader is compiled for the numbers
+/// of lights in the frame (once for each mix seen), so its loops have fixed lengths.
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
     private readonly Dictionary<int, ScenePrograms> programs = new();
     private ScenePrograms plain;
     private ScenePrograms? spot;
+    private ScenePrograms? ground;
+    private ScenePrograms? groundSpot;
     private ScenePrograms current;
+    private FrameLighting? frameLighting;
+    private RenderSettings? frameSettings;
+    private Vector3 frameEye;
+    private Vector3 frameForward;
+    private Texture2D? pattern;
 
     public SceneShader()
     {
-        plain = Program(1, 0, 0);
+        plain = Program(1, 0, 0, patterned: false);
         current = plain;
     }
+
+    /// <summary>How strongly a fire lights the ground around itself whatever the angle: 0 in full daylight, 1 in the dark.</summary>
+    public float PoolStrength { get; private set; }
 
     /// <summary>The material to draw the next mesh with.</summary>
     public Material Material => current.Material;
@@ -29,20 +40,29 @@ public sealed class SceneShader : IDisposable
     /// <summary>What stays the same for the whole frame: the lights, the ambient light, the fog, the eye and where it looks.</summary>
     public void SetFrame(FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
     {
-        plain = Program(lighting.Count, lighting.PointCount, 0);
-        spot = lighting.SpotCount > 0 ? Program(lighting.Count, lighting.PointCount, lighting.SpotCount) : null;
+        plain = Program(lighting.Count, lighting.PointCount, 0, patterned: false);
+        spot = lighting.SpotCount > 0 ? Program(lighting.Count, lighting.PointCount, lighting.SpotCount, patterned: false) : null;
+        PoolStrength = Darkness(lighting, settings);
         SetFrame(plain, lighting, settings, eye, forward);
         if (spot is not null) SetFrame(spot, lighting, settings, eye, forward);
+        // The ground's forms are made and set when the frame first draws ground.
+        ground = null;
+        groundSpot = null;
+        frameLighting = lighting;
+        frameSettings = settings;
+        frameEye = eye;
+        frameForward = forward;
         current = plain;
     }
 
     /// <summary>
-    /// What belongs to one renderer: its colour (times each vertex's own), whether light falls on it, and whether
-    /// a spot light reaches it.
+    /// What belongs to one renderer: its colour (times each vertex's own), whether light falls on it, whether a
+    /// spot light reaches it, and the pattern laid over it.
     /// </summary>
-    public void SetSurface(Campfire.Engine.Color color, bool isUnlit, bool reachedBySpotLight = false)
+    public void SetSurface(Campfire.Engine.Color color, bool isUnlit, bool reachedBySpotLight = false, SurfacePattern surfacePattern = SurfacePattern.Plain)
     {
-        current = reachedBySpotLight && !isUnlit && spot is not null ? spot : plain;
+        var spotLit = reachedBySpotLight && !isUnlit;
+        current = surfacePattern == SurfacePattern.Ground ? GroundProgram(spotLit) : spotLit && spot is not null ? spot : plain;
         Raylib.SetShaderValue(current.Shader, current.SurfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(current.Shader, current.Unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
     }
@@ -51,23 +71,75 @@ public sealed class SceneShader : IDisposable
     {
         foreach (var program in programs.Values) program.Unload();
         programs.Clear();
+        if (pattern is { } texture) Raylib.UnloadTexture(texture);
+        pattern = null;
     }
 
-    private ScenePrograms Program(int directional, int points, int spots)
+    /// <summary>
+    /// How dark the frame is where no fire shines: 1 less the brightest channel of the ambient light and of every
+    /// directional light shining from above, clamped to [0, 1].
+    /// </summary>
+    public static float Darkness(FrameLighting lighting, RenderSettings settings)
     {
-        var key = ScenePrograms.Key(directional, points, spots);
+        var light = new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B);
+        for (var i = 0; i < lighting.Count; i++)
+        {
+            // Raylib space: up is +Y, and a light shines down when its direction's Y is negative.
+            light += lighting.Colors[i] * MathF.Max(-lighting.Directions[i].Y, 0f);
+        }
+
+        return Math.Clamp(1f - MathF.Max(light.X, MathF.Max(light.Y, light.Z)), 0f, 1f);
+    }
+
+    private ScenePrograms GroundProgram(bool spotLit)
+    {
+        if (spotLit && frameLighting is { SpotCount: > 0 } spots)
+        {
+            if (groundSpot is null)
+            {
+                groundSpot = Program(spots.Count, spots.PointCount, spots.SpotCount, patterned: true);
+                SetFrame(groundSpot, spots, frameSettings!, frameEye, frameForward);
+            }
+
+            return groundSpot;
+        }
+
+        if (ground is null)
+        {
+            ground = Program(frameLighting?.Count ?? 1, frameLighting?.PointCount ?? 0, 0, patterned: true);
+            if (frameLighting is not null) SetFrame(ground, frameLighting, frameSettings!, frameEye, frameForward);
+        }
+
+        return ground;
+    }
+
+    private ScenePrograms Program(int directional, int points, int spots, bool patterned)
+    {
+        var key = ScenePrograms.Key(directional, points, spots, patterned);
         if (!programs.TryGetValue(key, out var program))
         {
-            program = new ScenePrograms(directional, points, spots);
+            program = new ScenePrograms(directional, points, spots, patterned ? Pattern() : null);
             programs[key] = program;
         }
 
         return program;
     }
 
-    private static void SetFrame(ScenePrograms program, FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
+    private Texture2D Pattern()
+    {
+        pattern ??= GroundPatternTexture.Upload(GroundPattern.Pixels(), GroundPattern.DefaultSize);
+        return pattern.Value;
+    }
+
+    private void SetFrame(ScenePrograms program, FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
     {
         var shader = program.Shader;
+        if (program.Patterned)
+        {
+            Raylib.SetShaderValue(shader, program.PatternSize, GroundPattern.WorldSize, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, program.PoolStrength, PoolStrength, ShaderUniformDataType.Float);
+        }
+
         Raylib.SetShaderValue(shader, program.AmbientColor, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
         if (program.Directional > 0)
         {

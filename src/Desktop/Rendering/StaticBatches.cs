@@ -49,10 +49,10 @@ public sealed class StaticBatches : IDisposable
 
     public void Add(TrackedRenderer renderer)
     {
-        var key = Key(renderer.Centre, renderer.Unlit);
+        var key = Key(renderer.Centre, renderer.Unlit, renderer.Pattern);
         if (!cells.TryGetValue(key, out var cell))
         {
-            cell = new StaticCell(key, renderer.Unlit);
+            cell = new StaticCell(key, renderer.Unlit, renderer.Pattern);
             cells[key] = cell;
             cellList.Add(cell);
         }
@@ -235,10 +235,10 @@ public sealed class StaticBatches : IDisposable
     public static float PartRadius(Matrix4x4 local) =>
         0.5f * MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(), MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
 
-    private static long Key(Vector3 centre, bool unlit)
+    private static long Key(Vector3 centre, bool unlit, SurfacePattern pattern)
     {
         var x = (long)MathF.Floor(centre.X / CellSize);
         var z = (long)MathF.Floor(centre.Z / CellSize);
-        return ((x & 0x3FFFFFFF) << 32) | ((z & 0x3FFFFFFF) << 1) | (unlit ? 1L : 0L);
+        return ((x & 0x3FFFFFFF) << 33) | ((z & 0x3FFFFFFF) << 2) | ((long)pattern << 1) | (unlit ? 1L : 0L);
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Campfire.Engine;
 using Raylib_cs;
 
 namespace Campfire.Desktop.Rendering;
 
 /// <summary>
-/// The still renderers of one square of the ground (lit or unlit), merged into as few meshes as their vertices
+/// The still renderers of one square of the ground (lit or unlit, plain or patterned), merged into as few meshes as their vertices
 /// allow, in world space with a colour per vertex. Until it is built again after a change its members are drawn
 /// one by one.
 /// </summary>
@@ -12,15 +13,18 @@ public sealed class StaticCell
 {
     private readonly List<Mesh> meshes = new();
 
-    public StaticCell(long key, bool unlit)
+    public StaticCell(long key, bool unlit, SurfacePattern pattern = SurfacePattern.Plain)
     {
         Key = key;
         Unlit = unlit;
+        Pattern = pattern;
     }
 
     public long Key { get; }
 
     public bool Unlit { get; }
+
+    public SurfacePattern Pattern { get; }
 
     public List<TrackedRenderer> Members { get; } = new();
 

@@ -30,6 +30,8 @@ public sealed class TrackedRenderer
 
     public bool Unlit { get; private set; }
 
+    public SurfacePattern Pattern { get; private set; }
+
     /// <summary>The centre of its bounding sphere in Raylib space.</summary>
     public Vector3 Centre { get; private set; }
 
@@ -49,16 +51,19 @@ public sealed class TrackedRenderer
     public bool Sync()
     {
         var transform = Renderer.Transform;
-        if (transform.PoseVersion == poseVersion && Renderer.Shape == Shape && Renderer.Color == Color && Renderer.Unlit == Unlit) return false;
+        if (transform.PoseVersion == poseVersion && Renderer.Shape == Shape && Renderer.Color == Color && Renderer.Unlit == Unlit
+            && Renderer.Pattern == Pattern) return false;
         var position = transform.Position;
         var rotation = transform.Rotation;
         var scale = transform.LossyScale;
         var shape = Renderer.Shape;
         var color = Renderer.Color;
         var unlit = Renderer.Unlit;
+        var pattern = Renderer.Pattern;
         // Read after the pose, which is now up to date: any later change shows as a new number.
         poseVersion = transform.PoseVersion;
-        var changed = position != Position || rotation != Rotation || scale != Scale || shape != Shape || color != Color || unlit != Unlit;
+        var changed = position != Position || rotation != Rotation || scale != Scale || shape != Shape || color != Color || unlit != Unlit
+            || pattern != Pattern;
         if (!changed) return false;
         Position = position;
         Rotation = rotation;
@@ -66,6 +71,7 @@ public sealed class TrackedRenderer
         Shape = shape;
         Color = color;
         Unlit = unlit;
+        Pattern = pattern;
         // Every unit primitive lies within the box of its scale centred on its object.
         Centre = SpaceConversion.Point(position);
         Radius = 0.5f * Vector3.Abs(scale).Length();

@@ -48,6 +48,10 @@ public readonly struct ViewFrustum
     /// <summary>How far in front of the eye the nearest point of a sphere lies (what fog grows with).</summary>
     public float NearestDepth(Vector3 centre, float radius) => Vector3.Dot(centre - eye, forward) - radius;
 
+    /// <summary>Whether a sphere spans at least <paramref name="pixels"/> across on screen, seen from where it is.</summary>
+    public bool Spans(Vector3 centre, float radius, float pixels) =>
+        2f * radius * PixelsPerUnit >= pixels * Vector3.Distance(centre, eye);
+
     public bool MayShow(Vector3 centre, float radius)
     {
         var offset = centre - eye;

@@ -9,4 +9,6 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Drawn without lighting (flames, glows).</summary>
     public bool Unlit { get; set; }
+
+    public SurfacePattern Pattern { get; set; }
 }

@@ -7,8 +7,8 @@ using Campfire.Game.UI;
 namespace Campfire.Game.Scenes;
 
 /// <summary>
-/// The boot object's screens, on a canvas above the game's: the first loading screen with its bar, the reload
-/// screen, the wipe, the resume-ad cover, the toasts and the consent form.
+/// The boot object's screens, on a canvas above the game's: the first loading screen with its picture of the camp
+/// and its bar, the reload screen, the wipe, the resume-ad cover, the toasts and the consent form.
 /// </summary>
 public static class BootScreens
 {
@@ -22,7 +22,12 @@ public static class BootScreens
     public static readonly Color Night = UiStyle.LoadingBackdrop;
     public static readonly Color BarFrame = UiStyle.BarFrame;
 
+    /// <summary>The loading screens' picture of the camp (assets/sprites), and its pixels.</summary>
+    public const string CampPictureSprite = "loading_camp";
+    public static readonly (int X, int Y) CampPicturePixels = (360, 640);
+
     private static readonly Vector2 BarSize = new(420f, 34f);
+    private static readonly Vector2 ReferenceSize = new(720f, 1280f);
 
     public static void Build(InitGame init, Transform boot)
     {
@@ -43,11 +48,8 @@ public static class BootScreens
     private static GameObject BuildFirstLoading(InitGame init, RectTransform root)
     {
         var screen = ScreenKit.Fill("LoadingFirst", root);
-        var background = ScreenKit.Box("Background", screen, Night, Vector2.Zero, new Vector2(720f, 1280f));
-        var fitter = screen.GameObject.AddComponent<SizeBgInit>();
-        fitter.bg = background.RectTransform;
-        fitter.canvasScaler = root.GetComponent<CanvasScaler>();
-        AddCampfireArt(screen);
+        ScreenKit.FillBox("Background", screen, Night);
+        AddCampPicture(screen, root);
         ScreenKit.Text("Title", screen, "game_title", 88f, new Vector2(0f, 330f), new Vector2(640f, 130f));
         var (_, fill) = AddBar(screen, new Vector2(0f, 107f));
         init.fillProcess = fill;
@@ -61,7 +63,7 @@ public static class BootScreens
         var screen = ScreenKit.Fill("UILoadingInit", root);
         var loading = screen.GameObject.AddComponent<UILoadingInit>();
         ScreenKit.FillBox("Background", screen, Night);
-        AddCampfireArt(screen);
+        AddCampPicture(screen, root);
         var (frame, fill) = AddBar(screen, UILoadingInit.BarCentred);
         loading.bgFill = frame;
         loading.fill = fill;
@@ -133,15 +135,18 @@ public static class BootScreens
         form.panel = panel.GameObject;
     }
 
-    /// <summary>Logs and a flame drawn from boxes, above the title.</summary>
-    private static void AddCampfireArt(RectTransform screen)
+    /// <summary>
+    /// The camp at night, drawn from the game's own scene, covering the screen at its own shape over the night
+    /// backdrop; its dark sky holds the title and its dark ground the bar.
+    /// </summary>
+    private static void AddCampPicture(RectTransform screen, RectTransform root)
     {
-        var art = UIBuilder.CreateRect("Campfire", screen, new Vector2(0f, 40f), new Vector2(300f, 300f));
-        ScreenKit.Box("Glow", art, UiStyle.FireGlow, new Vector2(0f, 10f), new Vector2(300f, 300f), 150f);
-        ScreenKit.Box("LogA", art, UiStyle.LogLight, new Vector2(0f, -95f), new Vector2(230f, 34f), 17f);
-        ScreenKit.Box("LogB", art, UiStyle.LogDark, new Vector2(0f, -70f), new Vector2(190f, 30f), 15f);
-        ScreenKit.Box("Flame", art, UiStyle.FuelFill, new Vector2(0f, -5f), new Vector2(120f, 150f), 60f);
-        ScreenKit.Box("Core", art, UiStyle.Gold, new Vector2(0f, -25f), new Vector2(64f, 90f), 32f);
+        var picture = ScreenKit.Box("CampPicture", screen, Color.White, Vector2.Zero, ReferenceSize);
+        picture.Sprite = new Sprite(CampPictureSprite, CampPicturePixels.X, CampPicturePixels.Y);
+        picture.RaycastTarget = false;
+        var fitter = screen.GameObject.AddComponent<SizeBgInit>();
+        fitter.bg = picture.RectTransform;
+        fitter.canvasScaler = root.GetComponent<CanvasScaler>();
     }
 
     /// <summary>A bar anchored at the bottom centre: its dark frame and the fill inside it.</summary>

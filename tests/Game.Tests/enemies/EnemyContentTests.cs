@@ -2,6 +2,7 @@ using Campfire.Engine;
 using Campfire.Game.Enemies;
 using Campfire.Game.Foundations;
 using Campfire.Game.Tests.Boot;
+using Campfire.Game.Tests.Player;
 using Campfire.Game.World;
 
 namespace Campfire.Game.Tests.Enemies;
@@ -88,5 +89,21 @@ public sealed class EnemyContentTests
         }
 
         Assert.Empty(host.LogSink.Errors);
+    }
+
+    [Fact]
+    public void EveryFigureShowsAFaceOfSmallPartsNoneHiddenInItsHeadOrHair()
+    {
+        using var host = new HeadlessHost();
+        var kinds = EnemyKinds.Load(Path.Combine(RepositoryAssets.Folder, "data"));
+        foreach (var figure in kinds.figures)
+        {
+            var head = figure.joints.Single(j => j.name == "head").parts
+                .Select((p, i) => new FaceGeometry.Piece($"{i} {p.shape} {p.color}", p.shape, p.position, p.rotation, p.scale))
+                .ToList();
+            // Eyes, glints or whites, a mouth, a nose or brows.
+            var showing = FaceGeometry.Showing(head);
+            Assert.True(showing.Count >= 4, $"{figure.name} shows {string.Join(", ", showing)}");
+        }
     }
 }

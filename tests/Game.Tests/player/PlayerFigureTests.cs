@@ -1,3 +1,4 @@
+using System.Numerics;
 using Campfire.Engine;
 using Campfire.Engine.Animation;
 using Campfire.Game.Foundations;
@@ -58,14 +59,54 @@ public sealed class PlayerFigureTests
         Assert.Equal(290f, figure.RightArm.LocalEulerAngles.X, 1);
     }
 
-    private static (PlayerFigure Figure, Animator Animator) Figure()
+    [Theory]
+    [InlineData(HairStyle.None, 0)]
+    [InlineData(HairStyle.Short, 2)]
+    [InlineData(HairStyle.Long, 3)]
+    public void TheFaceShowsInFrontOfTheHeadAndUnderTheHair(HairStyle style, int hairParts)
+    {
+        using var host = new HeadlessHost();
+        var look = FigureLook.Player with { HairStyle = style, Hair = new Color(0.1f, 0.1f, 0.1f) };
+        var (figure, _) = Figure(look);
+        var head = figure.Head!.Children
+            .Select(c => new FaceGeometry.Piece(c.Name, c.GetComponent<MeshRenderer>()!.Shape, c.LocalPosition, c.LocalEulerAngles, c.LocalScale))
+            .ToList();
+
+        var showing = FaceGeometry.Showing(head);
+        Assert.Superset(new HashSet<string> { "LeftEye", "RightEye", "LeftIris", "RightIris", "Mouth", "Nose" }, showing.ToHashSet());
+        var hair = figure.Head.Children.Where(c => c.GetComponent<MeshRenderer>()!.Color == look.Hair && !c.Name.EndsWith("Brow", StringComparison.Ordinal)).ToList();
+        Assert.Equal(hairParts, hair.Count);
+        // Seen from behind, hair covers the back of the head.
+        var back = new Vector3(0f, 0f, -FigureFace.HeadSize.Z / 2f);
+        Assert.Equal(style != HairStyle.None, head.Any(p => p.Name.Contains("Hair", StringComparison.Ordinal) && FaceGeometry.Inside(p, back * 1.05f)));
+    }
+
+    [Fact]
+    public void TheLookColoursTheBodyAndFaceAndKeepsTheDefaultForThePlayer()
+    {
+        using var host = new HeadlessHost();
+        var look = new FigureLook { Shirt = new Color(0.1f, 0.6f, 0.2f), Skin = new Color(0.5f, 0.35f, 0.25f), Eyes = new Color(0.3f, 0.2f, 0.1f) };
+        var (figure, _) = Figure(look);
+        Color ColourOf(string name) => figure.Transform.Find(name)!.GetComponent<MeshRenderer>()!.Color;
+        Assert.Equal(look.Shirt, ColourOf("Torso/Chest"));
+        Assert.Equal(look.Skin, ColourOf("Torso/HeadJoint/Head"));
+        Assert.Equal(look.Eyes, ColourOf("Torso/HeadJoint/LeftIris"));
+        Assert.Equal(look, figure.Look);
+
+        var (player, _) = Figure();
+        Assert.Equal(FigureLook.Player, player.Look);
+        Assert.NotEqual(look.Shirt, player.Transform.Find("Torso/Chest")!.GetComponent<MeshRenderer>()!.Color);
+    }
+
+    private static (PlayerFigure Figure, Animator Animator) Figure(FigureLook? look = null)
     {
         var body = new GameObject("Player");
         var animator = body.AddComponent<Animator>();
         animator.Controller = PlayerAnimatorController.Create();
         var figure = body.AddComponent<PlayerFigure>();
         figure.animator = animator;
-        figure.Build();
+        if (look is null) figure.Build();
+        else figure.Build(look);
         return (figure, animator);
     }
 }

@@ -6,6 +6,13 @@ in float fogClear;
 uniform int fogEnabled;
 uniform vec3 fogColor;
 
+#if GROUND_PATTERN
+in vec2 patternCoord;
+in float patternFade;
+// The ground's pattern, about 1 on average around which it darkens and brightens the colour (stored at half).
+uniform sampler2D texture0;
+#endif
+
 #if SPOT_LIGHTS > 0
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -43,6 +50,12 @@ void main()
 
         color += surfaceRgb * light;
     }
+#endif
+#if GROUND_PATTERN
+    // The pattern has one size only, so its level is given: nothing is worked out to choose one, and the far
+    // ground, where it has faded out, reads nothing.
+    float fade = clamp(patternFade, 0.0, 1.0);
+    if (fade < 1.0) color *= mix(textureLod(texture0, patternCoord, 0.0).rgb * 2.0, vec3(1.0), fade);
 #endif
     if (fogEnabled != 0) color = mix(fogColor, color, clamp(fogClear, 0.0, 1.0));
     finalColor = vec4(color, litColor.a);

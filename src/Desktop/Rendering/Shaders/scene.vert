@@ -1,7 +1,7 @@
 #version 330
 
 // The shader is compiled for the frame's numbers of lights (DIRECTIONAL_LIGHTS, POINT_LIGHTS, SPOT_LIGHTS), so
-// its loops have fixed lengths.
+// its loops have fixed lengths, and once more for the ground (GROUND_PATTERN).
 
 // Raylib binds these names itself.
 in vec3 vertexPosition;
@@ -27,6 +27,21 @@ uniform vec4 pointPositions[POINT_LIGHTS];
 uniform vec3 pointColors[POINT_LIGHTS];
 #endif
 
+#if GROUND_PATTERN
+// How far the ground's pattern repeats, in world units.
+uniform float patternSize;
+// How much a point light lays a pool of light on the ground around it whatever the angle it comes in at, so a fire
+// low on the ground still lights the camp; the pool is warm beyond what the ground's own colour sends back. Near 0
+// by day, when the sun outshines it.
+uniform float poolStrength;
+out vec2 patternCoord;
+// 0 or less where the pattern shows whole, 1 or more where it has faded out (far off, its fine lines would only
+// flicker); clamped per pixel, as depth is even across a triangle however large.
+out float patternFade;
+const float patternFadeStart = 8.0;
+const float patternFadeLength = 14.0;
+#endif
+
 uniform vec3 cameraPosition;
 uniform vec3 cameraForward;
 uniform float fogStart;
@@ -50,6 +65,7 @@ void main()
     vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vec4 color = vertexColor * surfaceColor;
     vec3 light = vec3(1.0);
+    vec3 glow = vec3(0.0);
     if (unlit == 0)
     {
         light = ambientColor;
@@ -66,13 +82,23 @@ void main()
             float distanceToLight = length(toLight);
             float fade = max(1.0 - distanceToLight / pointPositions[i].w, 0.0);
             light += pointColors[i] * (fade * fade * max(dot(normal, toLight / max(distanceToLight, 0.0001)), 0.0));
+#if GROUND_PATTERN
+            // Deeper than the flame's own colour, so the pool reads as firelight on green grass, not yellow.
+            vec3 pool = pointColors[i] * vec3(1.0, 0.55, 0.4) * (poolStrength * fade * fade * fade);
+            light += pool;
+            glow += pool * 0.12;
+#endif
         }
 #endif
     }
 
-    litColor = vec4(color.rgb * light, color.a);
+    litColor = vec4(color.rgb * light + glow, color.a);
     float depth = dot(position - cameraPosition, cameraForward);
     fogClear = (fogEnd - depth) / max(fogEnd - fogStart, 0.0001);
+#if GROUND_PATTERN
+    patternCoord = position.xz / patternSize;
+    patternFade = (depth - patternFadeStart) / patternFadeLength;
+#endif
 #if SPOT_LIGHTS > 0
     worldPosition = position;
     worldNormal = normal;

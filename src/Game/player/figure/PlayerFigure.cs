@@ -6,9 +6,10 @@ using Campfire.Game.Foundations;
 namespace Campfire.Game.Player;
 
 /// <summary>
-/// The player's body drawn from primitives, posed each frame from the animator's movement parameters: limbs
-/// swing with the planar speed (wider when running), reach up on a climb, spread in a fall, and the right arm
-/// follows the tool layer's action.
+/// A body on two legs drawn from primitives, with a face and hair, in the colours of its <see cref="Look"/> (the
+/// player's by default), posed each frame from the animator's movement parameters: limbs swing with the planar
+/// speed (wider when running), reach up on a climb, spread in a fall, and the right arm follows the tool layer's
+/// action.
 /// </summary>
 public sealed class PlayerFigure : Behaviour
 {
@@ -20,15 +21,12 @@ public sealed class PlayerFigure : Behaviour
 
     private const float StrideRadiansPerMetre = 2.4f;
 
-    private static readonly Color SkinColor = new(0.93f, 0.76f, 0.62f);
-    private static readonly Color ShirtColor = new(0.78f, 0.24f, 0.18f);
-    private static readonly Color TrousersColor = new(0.22f, 0.28f, 0.45f);
-    private static readonly Color BootColor = new(0.25f, 0.17f, 0.1f);
     private static readonly string[] ToolLayers = { Consts.LayerToolInteract, Consts.LayerToolShoot };
 
     public Animator? animator;
 
     private Transform? _torso;
+    private Transform? _head;
     private Transform? _leftArm;
     private Transform? _rightArm;
     private Transform? _leftLeg;
@@ -40,20 +38,31 @@ public sealed class PlayerFigure : Behaviour
 
     public Transform? RightArm => _rightArm;
 
-    /// <summary>Builds the body under this object, feet at its origin, facing its forward.</summary>
-    public void Build()
+    /// <summary>The joint the head, the face and the hair hang from (null before <see cref="Build()"/>).</summary>
+    public Transform? Head => _head;
+
+    /// <summary>The colours and hair the next <see cref="Build()"/> uses.</summary>
+    public FigureLook Look { get; set; } = FigureLook.Player;
+
+    /// <summary>Builds the body in its <see cref="Look"/> under this object, feet at its origin, facing its forward.</summary>
+    public void Build() => Build(Look);
+
+    /// <summary>Builds the body in <paramref name="look"/> under this object, feet at its origin, facing its forward.</summary>
+    public void Build(FigureLook look)
     {
         if (_torso is not null) return;
+        Look = look;
         var root = Transform;
-        _leftLeg = Limb(root, "LeftLeg", new Vector3(-0.15f, 0.95f, 0f), new Vector3(0.22f, 0.95f, 0.24f), TrousersColor, BootColor);
-        _rightLeg = Limb(root, "RightLeg", new Vector3(0.15f, 0.95f, 0f), new Vector3(0.22f, 0.95f, 0.24f), TrousersColor, BootColor);
+        _leftLeg = Limb(root, "LeftLeg", new Vector3(-0.15f, 0.95f, 0f), new Vector3(0.22f, 0.95f, 0.24f), look.Trousers, look.Boots, foot: true);
+        _rightLeg = Limb(root, "RightLeg", new Vector3(0.15f, 0.95f, 0f), new Vector3(0.22f, 0.95f, 0.24f), look.Trousers, look.Boots, foot: true);
         _torso = GameObject.CreateChild("Torso", root).Transform;
         _torso.LocalPosition = new Vector3(0f, 0.95f, 0f);
-        Part(_torso, "Chest", PrimitiveShape.Box, new Vector3(0f, 0.38f, 0f), new Vector3(0.55f, 0.76f, 0.3f), ShirtColor);
-        Part(_torso, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.98f, 0f), new Vector3(0.38f, 0.4f, 0.38f), SkinColor);
-        Part(_torso, "Nose", PrimitiveShape.Box, new Vector3(0f, 0.96f, 0.2f), new Vector3(0.07f, 0.07f, 0.08f), SkinColor);
-        _leftArm = Limb(_torso, "LeftArm", new Vector3(-0.36f, 0.72f, 0f), new Vector3(0.16f, 0.72f, 0.18f), ShirtColor, SkinColor);
-        _rightArm = Limb(_torso, "RightArm", new Vector3(0.36f, 0.72f, 0f), new Vector3(0.16f, 0.72f, 0.18f), ShirtColor, SkinColor);
+        FigureFace.Part(_torso, "Chest", PrimitiveShape.Box, new Vector3(0f, 0.38f, 0f), new Vector3(0.55f, 0.76f, 0.3f), look.Shirt);
+        _head = GameObject.CreateChild("HeadJoint", _torso).Transform;
+        _head.LocalPosition = new Vector3(0f, 0.98f, 0f);
+        FigureFace.Build(_head, look);
+        _leftArm = Limb(_torso, "LeftArm", new Vector3(-0.36f, 0.72f, 0f), new Vector3(0.16f, 0.72f, 0.18f), look.Shirt, look.Skin, foot: false);
+        _rightArm = Limb(_torso, "RightArm", new Vector3(0.36f, 0.72f, 0f), new Vector3(0.16f, 0.72f, 0.18f), look.Shirt, look.Skin, foot: false);
     }
 
     protected override void LateUpdate()
@@ -139,25 +148,18 @@ public sealed class PlayerFigure : Behaviour
         return arm;
     }
 
-    /// <summary>A limb hanging from a pivot at <paramref name="pivot"/>: an upper part and an end of another colour.</summary>
-    private static Transform Limb(Transform parent, string name, Vector3 pivot, Vector3 size, Color color, Color endColor)
+    /// <summary>
+    /// A limb hanging from a pivot at <paramref name="pivot"/>: an upper part and an end of another colour, a foot
+    /// reaching forward or a hand.
+    /// </summary>
+    private static Transform Limb(Transform parent, string name, Vector3 pivot, Vector3 size, Color color, Color endColor, bool foot)
     {
         var joint = GameObject.CreateChild(name, parent).Transform;
         joint.LocalPosition = pivot;
         var upper = size with { Y = size.Y * 0.8f };
-        Part(joint, name + "Upper", PrimitiveShape.Box, new Vector3(0f, -upper.Y / 2f, 0f), upper, color);
-        var end = size with { Y = size.Y * 0.2f, Z = size.Z * (endColor == BootColor ? 1.4f : 1f) };
-        Part(joint, name + "End", PrimitiveShape.Box, new Vector3(0f, -upper.Y - end.Y / 2f, endColor == BootColor ? 0.04f : 0f), end, endColor);
+        FigureFace.Part(joint, name + "Upper", PrimitiveShape.Box, new Vector3(0f, -upper.Y / 2f, 0f), upper, color);
+        var end = size with { Y = size.Y * 0.2f, Z = size.Z * (foot ? 1.4f : 1f) };
+        FigureFace.Part(joint, name + "End", PrimitiveShape.Box, new Vector3(0f, -upper.Y - end.Y / 2f, foot ? 0.04f : 0f), end, endColor);
         return joint;
-    }
-
-    private static void Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = GameObject.CreateChild(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
     }
 }

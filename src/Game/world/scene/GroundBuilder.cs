@@ -7,7 +7,8 @@ namespace Campfire.Game.World;
 
 /// <summary>
 /// Lays the ground of the map: every run of equal cells along a row becomes one tile of its ground's model, solid
-/// underfoot, and a wide base lies under the whole map so the world has no edge in view.
+/// underfoot, and a wide base lies under the whole map so the world has no edge in view. All of it is drawn with
+/// the ground's pattern, so walking shows the ground passing underfoot.
 /// </summary>
 public static class GroundBuilder
 {
@@ -20,6 +21,7 @@ public static class GroundBuilder
         var root = parent is null ? new GameObject("Ground") : GameObject.CreateChild("Ground", parent);
         var floorBase = WorldModels.BuildUnder(models, WorldModels.GroundModel(DEV_Grid.CellType.None), root.Transform);
         floorBase.Transform.LocalScale = new Vector3(BaseSize, 1f, BaseSize);
+        Patterned(floorBase);
         for (var f = 0; f < grid.floors; f++)
         {
             for (var r = 0; r < grid.rows; r++)
@@ -48,8 +50,14 @@ public static class GroundBuilder
         tile.Layer = Player.InteractionLayers.Ground;
         tile.Transform.LocalPosition = centre;
         tile.Transform.LocalScale = new Vector3(length * Kelvo_WorldBehavior.CellSpacing, 1f, Kelvo_WorldBehavior.CellSpacing);
+        Patterned(tile);
         var solid = tile.AddComponent<BoxCollider>();
         solid.Size = new Vector3(1f, TileThickness, 1f);
         solid.Center = new Vector3(0f, -TileThickness / 2f, 0f);
+    }
+
+    private static void Patterned(GameObject ground)
+    {
+        foreach (var renderer in ground.GetComponentsInChildren<MeshRenderer>()) renderer.Pattern = SurfacePattern.Ground;
     }
 }
