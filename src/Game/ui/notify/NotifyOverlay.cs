@@ -43,7 +43,11 @@ public static class NotifyOverlay
         var root = canvas.RectTransform;
         var notify = canvas.GameObject.AddComponent<Kelvo_UINotify>();
 
-        var column = UiWidgets.NoticeColumn("Notices", root, NoticesTop);
+        // The notices keep below the day clock while the ad banner pushes the HUD down.
+        var top = UIBuilder.CreateRect("BelowBanner", root);
+        top.Stretch();
+        top.GameObject.AddComponent<BannerInset>();
+        var column = UiWidgets.NoticeColumn("Notices", top, NoticesTop);
         notify.notifiesText = new Label?[Math.Max(1, slots)];
         for (var i = 0; i < notify.notifiesText.Length; i++) notify.notifiesText[i] = UiWidgets.NoticeSlot("Noti" + i, column);
 
