@@ -294,6 +294,7 @@ public sealed class GameScreensStage : IDisposable
         boot.popupAdsBreak!.GameObject.SetActive(false);
         Host.Clock.Release(boot.popupAdsBreak);
         boot.panelAdBrake!.GameObject.SetActive(false);
+        AdsAdapterManager.Instance?.HideMRec();
         rating?.GameObject.SetActive(false);
         RateManager.PopupShowing = false;
 
