@@ -49,7 +49,7 @@ public sealed class GameScreensStage : IDisposable
         new("name", stage => stage.Popup<Kelvo_UINamePlayer>()),
         new("menu", stage => stage.Popup<Kelvo_UIMainMenu>(), OnPanel: false),
         new("help", stage => stage.Popup<Kelvo_UITutorial>()),
-        new("revive", stage => stage.Popup<Kelvo_UIRevive>()),
+        new("revive", stage => stage.Parted(stage.Popup<Kelvo_UIRevive>())),
         new("refill", stage => stage.Refill()),
         new("fishing", stage => stage.Fishing()),
         new("ad break", stage => stage.AdBreak(offer: false)),
@@ -63,8 +63,11 @@ public sealed class GameScreensStage : IDisposable
         new("test ad", stage => stage.TestAd()),
     };
 
-    /// <summary>Seconds a popup's fade takes, and a little more.</summary>
-    private const double Settle = BasePopup.FadeSeconds + 0.2;
+    /// <summary>Seconds for a popup to settle: its fade, then its close button's late reveal and swell, and a little more.</summary>
+    private const double Settle = 2.4;
+
+    /// <summary>Game seconds a Yes or No popup's buttons take to part once its close button is out.</summary>
+    private const double Parting = 0.8;
 
     private readonly object freeze = new();
     private RatePackage? rating;
@@ -145,7 +148,7 @@ public sealed class GameScreensStage : IDisposable
 
     /// <summary>
     /// The play screen with every piece a player meets by the first nights: the bar of tools, the gauges, the day
-    /// counter and its clock, the map button and compass, the context buttons, three notices and the tutorial line.
+    /// counter and its clock, the map button and compass, three notices and the tutorial line.
     /// </summary>
     private IReadOnlyList<Component> Hud()
     {
@@ -153,7 +156,6 @@ public sealed class GameScreensStage : IDisposable
         hud.mapBtn?.GameObject.SetActive(true);
         hud.uiTimeDay?.SetActive(true);
         hud.compass?.SetActive(true);
-        foreach (var button in hud.funcItem) button?.GameObject.SetActive(true);
         var notify = Controller.uiNotify!;
         foreach (var notice in HudNotices) notify.ShowNoti(notice, NotifyType.Warning);
         notify.ShowTutorText("tutor2");
@@ -196,7 +198,22 @@ public sealed class GameScreensStage : IDisposable
     {
         var fill = Kelvo_UIController.GetUI<Kelvo_UIFill>()!;
         fill.Show(FillType.Hungry, null);
-        return new Component[] { fill };
+        return Parted(new Component[] { fill });
+    }
+
+    /// <summary>A Yes or No popup settled, with its two buttons parted (they part on game time, so the game runs that long).</summary>
+    private IReadOnlyList<Component> Parted(IReadOnlyList<Component> roots)
+    {
+        Host.Advance(Settle);
+        RunGame(Parting);
+        return roots;
+    }
+
+    private void RunGame(double seconds)
+    {
+        Host.Clock.Release(freeze);
+        Host.Advance(seconds);
+        Host.Clock.Hold(freeze);
     }
 
     /// <summary>The fishing game grows in on game time, so the game runs while it does.</summary>
@@ -204,9 +221,7 @@ public sealed class GameScreensStage : IDisposable
     {
         var fishing = Kelvo_UIController.GetUI<Kelvo_UIFishing>()!;
         fishing.InitToShow();
-        Host.Clock.Release(freeze);
-        Host.Advance(Kelvo_BaseUITools.ShowSeconds + Kelvo_BaseUITools.BackSeconds + 0.1);
-        Host.Clock.Hold(freeze);
+        RunGame(Kelvo_BaseUITools.ShowSeconds + Kelvo_BaseUITools.BackSeconds + 0.1);
         return new Component[] { fishing };
     }
 
@@ -217,12 +232,10 @@ public sealed class GameScreensStage : IDisposable
     private IReadOnlyList<Component> TestAd()
     {
         var ads = AdsAdapterManager.Instance!;
-        Host.Clock.Release(freeze);
-        Host.Advance(AdsAdapterManager.RewardGapSeconds + 0.1);
+        RunGame(AdsAdapterManager.RewardGapSeconds + 0.1);
         Assert.True(Host.StepUntil(() => Network.Rewarded.IsReady(((MediationMAXAdapter)ads.Adapter!).rewardedAdUnit), 60 * 5), "No rewarded ad loaded");
         ads.ShowReward(Consts.DataLevelLog, AdsAdapterManager.Where.rw_fill_hp, () => { }, null);
         Assert.True(Host.StepUntil(() => Network.Showing is { Kind: AdKind.Rewarded }, 60 * 2), "The rewarded ad never showed");
-        Host.Clock.Hold(freeze);
         return new Component[] { Ads };
     }
 
