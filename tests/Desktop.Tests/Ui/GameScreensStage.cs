@@ -34,7 +34,9 @@ public sealed class GameScreensStage : IDisposable
 
     /// <summary>
     /// Every screen the stage puts up. A screen in the game's screen list (a popup of the game canvas) takes one row:
-    /// <c>new("name", stage => stage.Popup&lt;ItsType&gt;())</c>.
+    /// <c>new("name", stage => stage.Popup&lt;ItsType&gt;())</c>; a Yes or No popup
+    /// <c>new("name", stage => stage.Parted(stage.Popup&lt;ItsType&gt;()))</c>; a screen with no bark panel adds
+    /// <c>OnPanel: false</c>.
     /// </summary>
     public static readonly StagedScreen[] Screens =
     {
@@ -202,7 +204,7 @@ public sealed class GameScreensStage : IDisposable
     }
 
     /// <summary>A Yes or No popup settled, with its two buttons parted (they part on game time, so the game runs that long).</summary>
-    private IReadOnlyList<Component> Parted(IReadOnlyList<Component> roots)
+    public IReadOnlyList<Component> Parted(IReadOnlyList<Component> roots)
     {
         Host.Advance(Settle);
         RunGame(Parting);

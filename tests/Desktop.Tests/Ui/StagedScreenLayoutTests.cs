@@ -3,9 +3,9 @@ using Campfire.Game.UI;
 
 namespace Campfire.Desktop.Tests.Ui;
 
-/// <summary>The staged play screen with the test network's banner over it, as the desktop shows it.</summary>
+/// <summary>The staged screens with the test network's banner and medium rectangle over them, as the desktop shows them.</summary>
 [Collection(DesktopCollection.Name)]
-public sealed class StagedHudTests
+public sealed class StagedScreenLayoutTests
 {
     [Fact]
     public void WithTheBannerUpNothingOfTheHudLiesUnderItAndNoNoticeCoversTheDayCounterOrItsClock()
@@ -30,6 +30,29 @@ public sealed class StagedHudTests
             {
                 Assert.True(notice.GetScreenRect().Intersect(piece.GetScreenRect()).IsEmpty, $"A notice {notice.GetScreenRect()} covers {piece.GameObject.Name} {piece.GetScreenRect()}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData("language")]
+    [InlineData("settings")]
+    [InlineData("revive")]
+    [InlineData("refill")]
+    [InlineData("no internet")]
+    [InlineData("update")]
+    public void NoButtonOfAScreenLiesUnderTheMediumRectangleItShows(string screen)
+    {
+        using var stage = new GameScreensStage();
+        var roots = stage.Stage(GameScreensStage.Named(screen), 0);
+        UISystem.Current.Rebuild();
+        var mRec = stage.Ads.mRec!;
+        Assert.True(mRec.ActiveInHierarchy, $"The {screen} screen shows no medium rectangle");
+        var corner = mRec.GetComponent<RectTransform>()!.GetScreenRect();
+        var buttons = roots.Where(r => r != stage.Ads).SelectMany(r => r.GetComponentsInChildren<ButtonEffect>()).Where(b => b.GameObject.ActiveInHierarchy);
+        foreach (var button in buttons)
+        {
+            var rect = button.RectTransform.GetScreenRect();
+            Assert.True(rect.Intersect(corner).IsEmpty, $"{button.GameObject.Name} {rect} lies under the medium rectangle {corner}");
         }
     }
 }
