@@ -33,6 +33,41 @@ public sealed class StagedScreenLayoutTests
         }
     }
 
+    public static TheoryData<string> Screens() => new(GameScreensStage.Screens.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void NoButtonOfAScreenLiesUnderTheAdBanner(string screen)
+    {
+        using var stage = new GameScreensStage();
+        var roots = stage.Stage(GameScreensStage.Named(screen), 0);
+        UISystem.Current.Rebuild();
+        Assert.NotNull(stage.Network.VisibleBanner);
+        var banner = stage.Ads.banner!.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var button in Buttons(stage, roots))
+        {
+            var rect = button.RectTransform.GetScreenRect();
+            Assert.True(rect.Intersect(banner).IsEmpty, $"{button.GameObject.Name} {rect} lies under the ad banner {banner}");
+        }
+    }
+
+    [Fact]
+    public void TheDayBannerCoversNoButtonOfTheHud()
+    {
+        using var stage = new GameScreensStage();
+        stage.Stage(GameScreensStage.Named("hud"), 0);
+        stage.Stage(GameScreensStage.Named("day banner"), 0);
+        UISystem.Current.Rebuild();
+        var banner = stage.Controller.uiNotify!.nextDay!.GetComponent<RectTransform>()!.GetScreenRect();
+        var buttons = stage.Controller.uiGame!.GetComponentsInChildren<ButtonEffect>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, b => b == stage.Controller.uiGame!.settingBtn);
+        foreach (var button in buttons)
+        {
+            var rect = button.RectTransform.GetScreenRect();
+            Assert.True(rect.Intersect(banner).IsEmpty, $"The day banner {banner} covers {button.GameObject.Name} {rect}");
+        }
+    }
+
     [Theory]
     [InlineData("language")]
     [InlineData("settings")]
@@ -48,11 +83,14 @@ public sealed class StagedScreenLayoutTests
         var mRec = stage.Ads.mRec!;
         Assert.True(mRec.ActiveInHierarchy, $"The {screen} screen shows no medium rectangle");
         var corner = mRec.GetComponent<RectTransform>()!.GetScreenRect();
-        var buttons = roots.Where(r => r != stage.Ads).SelectMany(r => r.GetComponentsInChildren<ButtonEffect>()).Where(b => b.GameObject.ActiveInHierarchy);
-        foreach (var button in buttons)
+        foreach (var button in Buttons(stage, roots))
         {
             var rect = button.RectTransform.GetScreenRect();
             Assert.True(rect.Intersect(corner).IsEmpty, $"{button.GameObject.Name} {rect} lies under the medium rectangle {corner}");
         }
     }
+
+    /// <summary>The pressable things of a staged screen, leaving out the ads' own.</summary>
+    private static IEnumerable<ButtonEffect> Buttons(GameScreensStage stage, IReadOnlyList<Engine.Component> roots) =>
+        roots.Where(r => r != stage.Ads).SelectMany(r => r.GetComponentsInChildren<ButtonEffect>()).Where(b => b.GameObject.ActiveInHierarchy);
 }

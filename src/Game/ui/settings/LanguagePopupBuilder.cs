@@ -12,7 +12,8 @@ public static class LanguagePopupBuilder
 {
     public const string Name = "language";
 
-    public static readonly Vector2 PanelSize = new(680f, 1120f);
+    /// <summary>As tall as fits under the ad banner, so the close button in its corner is never under the ad.</summary>
+    public static readonly Vector2 PanelSize = new(680f, 1100f);
 
     /// <summary>
     /// The OK button sits right of the middle, clear of the medium rectangle this popup shows in the bottom-left
