@@ -69,10 +69,22 @@ public sealed class Label : Graphic
         for (; size > floor; size--)
         {
             var measured = measurer.Measure(text, size, wrapWidth, language);
-            if (measured.X <= box.X + 0.01f && measured.Y <= box.Y + 0.01f) return size;
+            if (measured.X <= box.X + 0.01f && measured.Y <= box.Y + 0.01f && WordsFitWhole(size, wrapWidth, measurer, language)) return size;
         }
 
         return floor;
+    }
+
+    /// <summary>A size at which wrapping would break a word between its letters is too big while a smaller one is left.</summary>
+    private bool WordsFitWhole(float size, float wrapWidth, ITextMeasurer measurer, string language)
+    {
+        if (!float.IsFinite(wrapWidth)) return true;
+        foreach (var word in SpacedWords.Of(text))
+        {
+            if (measurer.Measure(word, size, float.PositiveInfinity, language).X > wrapWidth + 0.01f) return false;
+        }
+
+        return true;
     }
 
     private readonly record struct FitKey(string Text, float Size, float Min, bool Wrap, Vector2 Box, string Language, ITextMeasurer Measurer);

@@ -53,6 +53,8 @@ public static class CheatPanelBuilder
         button.Transform.Find("Caption")?.GameObject.GetComponent<RectTransform>()?.Stretch(12f, 12f, 40f, 6f);
         var label = UIBuilder.CreateLabel("State", button.RectTransform, state, UiStyle.FontHud);
         label.Color = stateColor;
+        label.AutoSize = true;
+        label.MinFontSize = UiStyle.FontMin;
         label.RectTransform.Stretch(12f, 12f, 6f, 64f);
         stateLabel = label;
         return button;

@@ -16,6 +16,9 @@ public static class AdScreens
     public static readonly Vector2 MRecSize = new(300f, 250f);
     public static readonly Vector2 AdPanelSize = new(640f, 1000f);
     public static readonly Vector2 BreakPanelSize = new(600f, 560f);
+
+    /// <summary>The "Test ad" mark: one line of its longest translation at the smallest size.</summary>
+    public static readonly Vector2 TagSize = new(190f, 40f);
     private static readonly Color Sky = new(0.36f, 0.56f, 0.78f, 1f);
     private static readonly Color Hill = new(0.22f, 0.45f, 0.25f, 1f);
 
@@ -82,8 +85,8 @@ public static class AdScreens
         banner.RectTransform.SizeDelta = new Vector2(0f, TestAdScreen.BannerHeight);
         face.bannerButton = banner.GameObject.AddComponent<ButtonEffect>();
         face.bannerButton.hasSound = false;
-        AdTag(banner.RectTransform, new Vector2(0f, 0.5f), new Vector2(UiStyle.Margin + 70f, 0f));
-        ScreenKit.Text("Caption", banner.RectTransform, "test_ad_banner", UiStyle.FontHud, new Vector2(60f, 0f), new Vector2(480f, 60f));
+        AdTag(banner.RectTransform, new Vector2(0f, 0.5f), new Vector2(UiStyle.Margin + TagSize.X / 2f, 0f));
+        ScreenKit.Text("Caption", banner.RectTransform, "test_ad_banner", UiStyle.FontHud, new Vector2(100f, 0f), new Vector2(400f, 60f));
         face.banner = banner.GameObject;
 
         var mRec = ScreenKit.Box("MRec", root, UiStyle.PopupPanel, Vector2.Zero, MRecSize, UiStyle.RadiusTile);
@@ -99,7 +102,7 @@ public static class AdScreens
 
         var full = ScreenKit.FillBox("FullScreen", root, BootScreens.Night);
         var panel = ScreenKit.Box("Panel", full.RectTransform, UiStyle.PopupPanel, Vector2.Zero, AdPanelSize, UiStyle.RadiusPanel).RectTransform;
-        AdTag(panel, new Vector2(0f, 1f), new Vector2(110f, -60f));
+        AdTag(panel, new Vector2(0f, 1f), new Vector2(UiStyle.Padding + TagSize.X / 2f, -60f));
         face.closeButton = ScreenKit.CloseButton(panel);
         face.kindText = ScreenKit.Text("Kind", panel, string.Empty, UiStyle.FontTitle, new Vector2(0f, 360f), new Vector2(560f, 80f));
         face.kindText.Color = UiStyle.Gold;
@@ -119,10 +122,10 @@ public static class AdScreens
     /// <summary>The "Test ad" mark every ad carries.</summary>
     private static void AdTag(RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        var tag = ScreenKit.Box("Tag", parent, UiStyle.Gold, Vector2.Zero, new Vector2(130f, 40f), 20f);
-        UiWidgets.Place(tag.RectTransform, anchor, position, new Vector2(130f, 40f));
+        var tag = ScreenKit.Box("Tag", parent, UiStyle.Gold, Vector2.Zero, TagSize, TagSize.Y / 2f);
+        UiWidgets.Place(tag.RectTransform, anchor, position, TagSize);
         tag.RaycastTarget = false;
-        var text = ScreenKit.Text("Text", tag.RectTransform, "test_ad", UiStyle.FontSmall, Vector2.Zero, new Vector2(120f, 36f));
+        var text = ScreenKit.Text("Text", tag.RectTransform, "test_ad", UiStyle.FontSmall, Vector2.Zero, TagSize - new Vector2(UiStyle.Gap, 4f));
         text.Color = UiStyle.PopupPanel;
         text.RaycastTarget = false;
     }

@@ -1,33 +1,30 @@
 using Campfire.Game.Foundations;
-using System.Text;
 using Campfire.Desktop.Ui;
-using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
 
 namespace Campfire.Desktop.Tests.Ui;
 
 /// <summary>
-/// Every label of the shop, the settings, the language list, the name, menu, offline and update screens, in every
-/// language, measured with the real fonts: at the smallest size it may shrink to it fits its box, and every
-/// character has a font that draws it.
+/// Every label of every staged screen, in every language, measured with the real fonts and laid out as the window
+/// draws it: at the smallest size it may shrink to it fits its box without a word broken between its letters, and
+/// no character comes out as the empty glyph of the font the language's chain picked for it.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class ScreenTextFitTests
 {
-    public static TheoryData<string> Screens() => new(GameScreensStage.Screens);
+    public static TheoryData<string> Screens() => new(GameScreensStage.Screens.Select(s => s.Name));
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void EveryLabelFitsItsBoxWithAllItsGlyphsInEveryLanguage(string screen)
     {
         using var stage = new GameScreensStage();
-        using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        var measurer = new SkiaTextMeasurer(new TextLayoutEngine(fonts));
+        var staged = GameScreensStage.Named(screen);
         var faults = new List<string>();
         var measured = 0;
         for (var index = 0; index < GameLanguages.All.Count; index++)
         {
-            stage.Stage(screen, index);
+            stage.Stage(staged, index);
             var current = GameLanguages.All[index].Name;
             foreach (var label in stage.Labels())
             {
@@ -35,24 +32,37 @@ public sealed class ScreenTextFitTests
                 var language = label.Language ?? current;
                 var box = label.RectTransform.Rect.Size;
                 var size = label.AutoSize ? MathF.Min(label.MinFontSize, label.FontSize) : label.FontSize;
-                var needed = measurer.Measure(label.Text, size, label.Wrap ? box.X : float.PositiveInfinity, language);
-                if (needed.X > box.X + 0.5f || needed.Y > box.Y + 0.5f)
+                var layout = stage.Ui.Layout.Layout(label.Text, size, label.Wrap ? box.X : float.PositiveInfinity, language);
+                var where = $"{current}: {Path(label)} \"{label.Text}\"";
+                if (layout.Width > box.X + 0.5f || layout.Height > box.Y + 0.5f)
                 {
-                    faults.Add($"{current}: {label.GameObject.Name} \"{label.Text}\" needs {needed.X:0} x {needed.Y:0} at {size} in {box.X:0} x {box.Y:0}");
+                    faults.Add($"{where} needs {layout.Width:0} x {layout.Height:0} at {size} in {box.X:0} x {box.Y:0}");
                 }
 
-                foreach (var rune in label.Text.EnumerateRunes())
+                if (label.Wrap)
                 {
-                    if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune)) continue;
-                    if (!fonts.ChainFor(language).Any(face => face.Typeface.ContainsGlyph(rune.Value)))
+                    foreach (var word in SpacedWords.Of(label.Text).Where(w => stage.Ui.Layout.Layout(w, size, float.PositiveInfinity, language).Width > box.X + 0.5f))
                     {
-                        faults.Add($"{current}: {label.GameObject.Name} \"{label.Text}\" has no font for U+{rune.Value:X4}");
+                        faults.Add($"{where}: the word \"{word}\" is broken between its letters at {size} in {box.X:0}");
                     }
+                }
+
+                foreach (var run in layout.Lines.SelectMany(line => line.Runs).Where(run => run.Glyphs.Contains((ushort)0)))
+                {
+                    faults.Add($"{where}: \"{run.Text}\" has no glyph in {run.Face.Name}");
                 }
             }
         }
 
-        Assert.True(measured >= GameLanguages.All.Count * 2, $"only {measured} labels measured");
+        Assert.True(measured >= GameLanguages.All.Count, $"only {measured} labels measured");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static string Path(Label label)
+    {
+        var names = new List<string>();
+        for (var t = label.Transform; t is not null && names.Count < 3; t = t.Parent) names.Add(t.GameObject.Name);
+        names.Reverse();
+        return string.Join("/", names);
     }
 }

@@ -16,6 +16,18 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void EveryFontIsCommittedAndLoads() => Assert.Equal(6, fonts.Count);
 
+    /// <summary>What the screens' glyph check looks for: a character no font of the chain has is shaped to glyph 0.</summary>
+    [Theory]
+    [InlineData("ب", "English")]
+    [InlineData("Day 龘", "Japanese")]
+    [InlineData("ஆ", "Hindi")]
+    public void ACharacterNoFontOfTheChainHasComesOutAsTheEmptyGlyph(string text, string language)
+    {
+        var runs = layout.Layout(text, 32f, float.PositiveInfinity, language).Lines.SelectMany(l => l.Runs).ToList();
+        Assert.Contains(runs, r => r.Glyphs.Contains((ushort)0));
+        Assert.DoesNotContain(runs, r => r.Text.Any(char.IsAsciiLetter) && r.Glyphs.Contains((ushort)0));
+    }
+
     [Theory]
     [InlineData("स्व")]
     [InlineData("न्द")]

@@ -27,6 +27,24 @@ public sealed class LabelTests
         Assert.True(expected == 10f || (measured.X <= 400 && measured.Y <= 50));
     }
 
+    [Theory]
+    [InlineData("Einstellungen", 22f, 20f)]
+    [InlineData("Day 1", 22f, 22f)]
+    [InlineData("欢迎来到营地欢迎来到营地", 22f, 22f)]
+    public void AutoSizeShrinksAWordRatherThanBreakItBetweenLetters(string text, float fontSize, float expected)
+    {
+        using var host = new HeadlessHost();
+        var root = UIScene.Canvas().RectTransform;
+        var label = UIBuilder.CreateLabel("Caption", root, text, fontSize);
+        label.RectTransform.SizeDelta = new Vector2(150, 80);
+        label.AutoSize = true;
+        label.MinFontSize = 18f;
+
+        UISystem.Current.Rebuild();
+
+        Assert.Equal(expected, label.ResolvedFontSize);
+    }
+
     [Fact]
     public void AutoSizeMeasuresAgainOnlyWhenSomethingChanged()
     {

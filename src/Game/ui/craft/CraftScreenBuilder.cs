@@ -17,6 +17,9 @@ public static class CraftScreenBuilder
 {
     public const string PopupName = "craft";
     public static readonly Vector2 PanelSize = new(680f, 1160f);
+
+    /// <summary>The panel sits this far below the middle, so its close button stays clear of the ad banner across the top.</summary>
+    public const float PanelDrop = 30f;
     public static readonly Vector2 SlotSize = new(188f, 140f);
     public const int Columns = 3;
     public const float BoardWidth = 600f;
@@ -49,6 +52,7 @@ public static class CraftScreenBuilder
     public static Kelvo_UICraft BuildPopup(RectTransform canvas)
     {
         var popup = ScreenKit.Popup<Kelvo_UICraft>(PopupName, canvas, "craft_title", PanelSize, out var panel);
+        panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
         popup.btnClose = ScreenKit.CloseButton(panel);
         popup.plankTxt = Count(panel, "Planks", "item_wood", -200f);
         popup.screwText = Count(panel, "Screws", "item_metal", 0f);

@@ -98,6 +98,8 @@ public static class GaugeBuilder
         var button = back.GameObject.AddComponent<ButtonEffect>();
         var label = UIBuilder.CreateLabel("Plus", back.RectTransform, "+", size * 0.7f);
         label.RaycastTarget = false;
+        label.AutoSize = true;
+        label.MinFontSize = UiStyle.FontMin;
         label.RectTransform.Stretch();
         back.GameObject.SetActive(false);
         return button;

@@ -1,3 +1,4 @@
+using Campfire.Engine.Localization;
 using Campfire.Engine.UI;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
@@ -44,7 +45,7 @@ public sealed class Kelvo_UIFill : ChoicePopup
 
         var refill = RefillOf(fillType);
         if (refill.Popup.Length > 0) popup = refill.Popup;
-        if (titleText is not null) titleText.Text = refill.Title;
+        if (titleText is not null) titleText.Text = Localizer.Current.Translate(refill.Title);
     }
 
     public override void Yes()

@@ -33,6 +33,8 @@ public static class DayClockBuilder
         clock.timeText = UIBuilder.CreateLabel("Time", panel.RectTransform, string.Empty, 32f);
         clock.timeText.RectTransform.AnchoredPosition = new Vector2(25f, 0f);
         clock.timeText.RectTransform.SizeDelta = new Vector2(110f, 48f);
+        clock.timeText.AutoSize = true;
+        clock.timeText.MinFontSize = UiStyle.FontMin;
         panel.GameObject.SetActive(false);
         return clock;
     }

@@ -43,7 +43,11 @@ public static class NotifyOverlay
         var root = canvas.RectTransform;
         var notify = canvas.GameObject.AddComponent<Kelvo_UINotify>();
 
-        var column = UiWidgets.NoticeColumn("Notices", root, NoticesTop);
+        // The notices keep below the day clock while the ad banner pushes the HUD down.
+        var top = UIBuilder.CreateRect("BelowBanner", root);
+        top.Stretch();
+        top.GameObject.AddComponent<BannerInset>();
+        var column = UiWidgets.NoticeColumn("Notices", top, NoticesTop);
         notify.notifiesText = new Label?[Math.Max(1, slots)];
         for (var i = 0; i < notify.notifiesText.Length; i++) notify.notifiesText[i] = UiWidgets.NoticeSlot("Noti" + i, column);
 
@@ -66,7 +70,8 @@ public static class NotifyOverlay
         var banner = UIBuilder.CreateImage("NextDay", root, BannerColor);
         banner.CornerRadius = 28f;
         banner.RaycastTarget = false;
-        Place(banner.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(460f, 300f));
+        // Just below the middle of the screen, clear of the right column of HUD buttons with or without the ad banner.
+        Place(banner.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(440f, 300f));
         var title = Label(banner.RectTransform, "Title", BannerTitleTerm, 40f, new Vector2(0f, 100f), new Vector2(420f, 60f));
         title.Color = GoldColor;
 

@@ -12,7 +12,14 @@ public static class LanguagePopupBuilder
 {
     public const string Name = "language";
 
-    public static readonly Vector2 PanelSize = new(680f, 1120f);
+    /// <summary>As tall as fits under the ad banner, so the close button in its corner is never under the ad.</summary>
+    public static readonly Vector2 PanelSize = new(680f, 1100f);
+
+    /// <summary>
+    /// The OK button sits right of the middle, clear of the medium rectangle this popup shows in the bottom-left
+    /// corner: the panel is too tall for the button to go above it.
+    /// </summary>
+    public static readonly float OkX = AdScreens.MRecSize.X + UiStyle.Gap + UiStyle.PrimaryButtonSize.X / 2f - CanvasScaler.DefaultReferenceResolution.X / 2f;
     public static readonly Vector2 CellSize = new(300f, 88f);
     public const float FlagWidth = 64f;
 
@@ -36,7 +43,7 @@ public static class LanguagePopupBuilder
         layout.ConstraintCount = 2;
         popup.parentButton = grid;
         popup.languageButton = Template(panel);
-        popup.buttonOk = ScreenKit.Button("OK", panel, "ok", UiStyle.Ember, new Vector2(0f, -PanelSize.Y / 2f + 80f), UiStyle.PrimaryButtonSize);
+        popup.buttonOk = ScreenKit.Button("OK", panel, "ok", UiStyle.Ember, new Vector2(OkX, -PanelSize.Y / 2f + 80f), UiStyle.PrimaryButtonSize);
         return popup;
     }
 

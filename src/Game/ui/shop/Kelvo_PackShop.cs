@@ -44,7 +44,7 @@ public sealed class Kelvo_PackShop : Behaviour
     public void SetInfor(PackShop pack, SpriteRef? sprite)
     {
         _curData = pack;
-        if (titlePackText is not null) titlePackText.Text = pack.namePack;
+        if (titlePackText is not null) titlePackText.Text = Localizer.Current.Translate(pack.namePack);
         if (background is not null) background.Sprite = sprite?.ToSprite();
         if (avatar is not null) avatar.Sprite = pack.avatar.ToSprite();
         _price = pack.price;

@@ -24,7 +24,7 @@ public static class BoostsBuilder
     public const float BadgeSize = 36f;
 
     /// <summary>The sprint button's centre from the lower-right corner: above the tutorial bar and the context buttons.</summary>
-    public static readonly Vector2 SprintPosition = new(-110f, 740f);
+    public static readonly Vector2 SprintPosition = new(-80f, 740f);
 
     public static readonly Vector2 SprintTimeSize = new(120f, 34f);
 
