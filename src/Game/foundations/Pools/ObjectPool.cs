@@ -32,6 +32,9 @@ public class ObjectPool : Behaviour
         pool?.Return(clone);
     }
 
+    /// <summary>True when a pool in <see cref="pools"/> made the copy and has it out (handed out, not returned).</summary>
+    public bool IsOut(GameObject clone) => FindMaker(clone, pools)?.IsOut(clone) == true;
+
     public void RegisterComponentPool(IComponentPool pool) => behaviourPools[pool.Id] = pool;
 
     public T? Get<T>(ComponentPool<T> pool) where T : Component => pool.Get();
