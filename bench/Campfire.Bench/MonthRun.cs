@@ -105,8 +105,25 @@ public static class MonthRun
         return failures.Count == 0 ? 0 : 1;
     }
 
+    private static Dictionary<string, int>? census;
+
+    /// <summary>The kinds of component that grew in number since the last measure, most first.</summary>
+    private static void PrintGrowth()
+    {
+        var now = App.Current.FindObjectsOfType<Component>().GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
+        if (census is not null)
+        {
+            var before = census;
+            foreach (var (name, count) in now.Where(c => c.Value != before.GetValueOrDefault(c.Key)).OrderByDescending(c => c.Value - before.GetValueOrDefault(c.Key)).Take(10))
+                Console.WriteLine(Line($"  {name}: {count} ({count - before.GetValueOrDefault(name):+0;-0})"));
+        }
+
+        census = now;
+    }
+
     private static long Measure(string when, Stopwatch watch)
     {
+        PrintGrowth();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -1,5 +1,4 @@
 using Campfire.Engine;
-using Campfire.Game.UI;
 using Campfire.Game.World;
 
 namespace Campfire.Game.DevTools.Month;
@@ -19,16 +18,12 @@ public sealed class ChestStep : IPlayStep
     public void Play(MonthPlay play)
     {
         var chest = Target()!;
-        var prompts = Kelvo_IndicatorController.Instance;
-        if (prompts is null
-            || !play.Hands.TryWalkTo(chest.Transform.Position, Reach, 60, sidestep: true)
-            || !play.Hands.WaitUntil(() => ReferenceEquals(prompts.ClickOwner, chest.parentIndicator) && prompts.ClickPrompt is { } p && PlayerHands.IsOnTop(p), 3))
+        if (!play.Hands.TryWalkTo(chest.Transform.Position, Reach, 60, sidestep: true) || !play.TapPromptOf(chest.parentIndicator))
         {
             _refused.Add(chest);
             return;
         }
 
-        play.Hands.Tap(prompts.ClickPrompt!);
         play.Hands.Advance(Kelvo_Chest.LootDelay + 0.2);
         if (!chest.isOpened)
         {

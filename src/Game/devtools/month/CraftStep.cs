@@ -43,14 +43,12 @@ public sealed class CraftStep : IPlayStep
         var goal = NextGoal(play)!.Value;
         var table = Table()!;
         if (!play.Hands.TryWalkTo(table.Transform.Position, Reach, 40, sidestep: true)) return;
-        var prompts = Kelvo_IndicatorController.Instance;
-        if (prompts is null || !play.Hands.WaitUntil(() => ReferenceEquals(prompts.ClickOwner, table.parentIndicator) && prompts.ClickPrompt is { } p && PlayerHands.IsOnTop(p), 3))
+        if (!play.TapPromptOf(table.parentIndicator))
         {
             play.Mark("the table showed no prompt");
             return;
         }
 
-        play.Hands.Tap(prompts.ClickPrompt!);
         var screen = Kelvo_UIController.GetUI<Kelvo_UICraft>() ?? throw new ScriptedPlayException("No crafting screen");
         play.Hands.WaitUntil(() => screen.isShow && screen.main is { Alpha: >= 0.99f }, 3);
         var slot = screen.Boards.SelectMany(b => b.ItemCrafts).FirstOrDefault(s => s.CurData.craftType == goal);

@@ -21,10 +21,18 @@ public sealed class FishStep : IPlayStep
     public string Name => "fish";
 
     public bool Wanted(MonthPlay play) =>
-        !MonthPlay.IsNight && DataManager.GetUserTool(ToolType.Fishing) >= 0 && _fishedOnDay != DataManager.UserDayLog && Pond() is not null;
+        ScreenShowing() || (!MonthPlay.IsNight && DataManager.GetUserTool(ToolType.Fishing) >= 0 && _fishedOnDay != DataManager.UserDayLog && Pond() is not null);
 
     public void Play(MonthPlay play)
     {
+        // A fish that bites a line left in the water is reeled in (or let go) before anything else.
+        if (ScreenShowing())
+        {
+            Reel(play, Kelvo_UIController.GetUI<Kelvo_UIFishing>()!);
+            if (MonthPlay.Player.CurTool is Kelvo_ToolFishing inWater) StopFishing(play, inWater);
+            return;
+        }
+
         _fishedOnDay = DataManager.UserDayLog;
         var pond = Pond()!;
         var towardCamp = MonthPlay.Camp - pond.Transform.Position;
@@ -42,14 +50,8 @@ public sealed class FishStep : IPlayStep
             return;
         }
 
-        play.Hands.Advance(Kelvo_BaseUITools.ShowSeconds + 0.1);
         var fishBefore = PlayerHands.InBag(ToolType.RawFish);
-        for (var tap = 0; tap < MaxReelTaps && screen.isShow; tap++)
-        {
-            if (!play.Hands.WaitUntil(() => screen.FishInside || !screen.isShow, 5) || !screen.isShow) break;
-            if (screen.buttonFishing is { } reel) play.Hands.Tap(reel);
-            play.Hands.Advance(Kelvo_UIFishing.FillSeconds + 0.1);
-        }
+        Reel(play, screen);
 
         play.Hands.WaitUntil(() => PlayerHands.InBag(ToolType.RawFish) > fishBefore || LandedFish() is not null, 3);
         if (LandedFish() is { } fish) play.Hands.TryWalkTo(fish.Transform.Position, 0.8f, 10, sidestep: true);
@@ -63,11 +65,31 @@ public sealed class FishStep : IPlayStep
         StopFishing(play, rod);
     }
 
+    /// <summary>Taps the reel button whenever the fish is in the green zone until the screen closes; a screen that stays up is skipped.</summary>
+    private static void Reel(MonthPlay play, Kelvo_UIFishing screen)
+    {
+        play.Hands.Advance(Kelvo_BaseUITools.ShowSeconds + 0.1);
+        for (var tap = 0; tap < MaxReelTaps && screen.isShow; tap++)
+        {
+            if (!play.Hands.WaitUntil(() => screen.FishInside || !screen.isShow, 5) || !screen.isShow) break;
+            if (screen.buttonFishing is { } reel) play.Hands.Tap(reel);
+            play.Hands.Advance(Kelvo_UIFishing.FillSeconds + 0.1);
+        }
+
+        if (play.Hands.WaitUntil(() => !screen.isShow, 3)) return;
+        if (screen.buttonSkip is { } skip && PlayerHands.IsOnTop(skip)) play.Hands.Tap(skip);
+        if (!play.Hands.WaitUntil(() => !screen.isShow, 3)) throw new ScriptedPlayException("The fishing screen stays over the play");
+    }
+
     private static void StopFishing(MonthPlay play, Kelvo_ToolFishing rod)
     {
-        if (rod.IsFishing && MonthPlay.ContextButton(FunctionType.FishingStop) is { } stop) play.Hands.Tap(stop);
+        if (rod.IsFishing && play.Hands.WaitUntil(() => MonthPlay.ContextButton(FunctionType.FishingStop) is not null, 2))
+            play.Hands.Tap(MonthPlay.ContextButton(FunctionType.FishingStop)!);
+        if (rod.IsFishing) play.Mark("the line stayed in the water");
         play.Hold(ToolType.Axe);
     }
+
+    private static bool ScreenShowing() => Kelvo_UIController.GetUI<Kelvo_UIFishing>() is { isShow: true };
 
     private static Kelvo_BaseResource? LandedFish() =>
         App.Current.FindObjectsOfType<Kelvo_BaseResource>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.ToolType == ToolType.RawFish && !r.FlyToPlayer);

@@ -70,6 +70,15 @@ public sealed class MonthPlay
         return Hands.WaitUntil(() => !popup.isShow, 3);
     }
 
+    /// <summary>Waits for the shared click prompt to stand on <paramref name="owner"/> and be tappable, then taps it; false when it never did.</summary>
+    public bool TapPromptOf(Transform? owner, double seconds = 3)
+    {
+        var prompts = Kelvo_IndicatorController.Instance;
+        if (prompts is null || !Hands.WaitUntil(() => ReferenceEquals(prompts.ClickOwner, owner) && prompts.ClickPrompt is { } p && PlayerHands.IsOnTop(p), seconds)) return false;
+        Hands.Tap(prompts.ClickPrompt!);
+        return true;
+    }
+
     /// <summary>The context button now showing the icon of an action; null when none does.</summary>
     public static Kelvo_UIItemFunction? ContextButton(FunctionType action)
     {

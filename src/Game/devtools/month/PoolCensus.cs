@@ -20,7 +20,13 @@ public static class PoolCensus
 
     /// <summary>One line per pool with copies: its name, how many are out and how many wait.</summary>
     public static IEnumerable<string> Counts(Kelvo_ObjectPool pools) =>
-        Named(pools).Where(p => p.Pool.ActiveCount + p.Pool.InactiveCount > 0).Select(p => $"{p.Name} {p.Pool.ActiveCount} out, {p.Pool.InactiveCount} waiting");
+        Named(pools).Where(p => p.Pool.ActiveCount + p.Pool.InactiveCount > 0).Select(p => $"{p.Name} {p.Pool.ActiveCount} out{Dead(p.Pool)}, {p.Pool.InactiveCount} waiting");
+
+    private static string Dead(Pool pool)
+    {
+        var dead = pool.OutCopies.Count(c => !c.IsDestroyed && c.GetComponent<Kelvo_BaseResourceNode>() is { IsDead: true });
+        return dead > 0 ? $" ({dead} of them dead)" : string.Empty;
+    }
 
     private static void Check(Kelvo_ObjectPool pools, string name, Pool pool, List<string> problems)
     {
