@@ -25,6 +25,9 @@ public static class MonthRun
     public const string Command = "month";
     public const int DefaultDays = 30;
     public const int MeasureDay = 3;
+
+    /// <summary>A second measure, reported only: by then the player has walked into most of the world's guarded places.</summary>
+    public const int LaterMeasureDay = 15;
     public const int FastOnDay = 4;
     public const int Seed = 5;
     public const double Tolerance = 0.05;
@@ -52,6 +55,7 @@ public static class MonthRun
                 {
                     // A night slept in a bed skips a day, so the measure is taken on the first day from day 3 on.
                     if (day >= MeasureDay && atMeasure == 0) atMeasure = Measure("day " + day, watch);
+                    else if (day == LaterMeasureDay) Measure("day " + day, watch);
                     else Console.WriteLine(Line($"day {day,3}: {watch.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(false) / 1048576.0:F1} MB before collection, {player.Tally}"));
                 };
 
