@@ -36,6 +36,9 @@ public static class LongPlayMemory
         host.App.Settings.Options["consent"] = "accept";
         host.App.Settings.Options["scene"] = "camp";
         host.App.Settings.Options["speed"] = speed;
+
+        // The pilot closes no ad, and a test interstitial left on the screen holds the game clock.
+        host.App.Settings.Options["ads"] = "none";
         PlatformServices.Current = PlatformServices.CreateFor(host.App);
         GameLaunch.Start(host.App);
 

@@ -34,6 +34,9 @@ public sealed class PhysicsWorld : IEngineModule
     /// <summary>The physics world of the running app, created on first use.</summary>
     public static PhysicsWorld Current => App.Current.Module<PhysicsWorld>();
 
+    /// <summary>Columns of the ground grid that hold a collider now.</summary>
+    internal int GridCellCount => grid.CellCount;
+
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Whether queries report triggers when they are not told.</summary>

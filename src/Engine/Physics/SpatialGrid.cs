@@ -12,14 +12,21 @@ internal sealed class SpatialGrid
     public const float Margin = 0.5f;
     private const int LargeCellLimit = 256;
 
+    /// <summary>Emptied column lists kept for reuse, so a body crossing the ground allocates nothing in the long run.</summary>
+    private const int SpareListLimit = 256;
+
     private readonly Dictionary<long, List<ColliderProxy>> cells = new();
     private readonly List<ColliderProxy> large = new();
+    private readonly Stack<List<ColliderProxy>> spareLists = new();
     private int stamp;
     private bool hasExtent;
     private Vector3 extentMin;
     private Vector3 extentMax;
 
     public int LargeCount => large.Count;
+
+    /// <summary>Columns that hold at least one proxy; a column left empty is forgotten.</summary>
+    public int CellCount => cells.Count;
 
     /// <summary>Files a proxy under its bounds, or keeps it where it is when the bounds still fit its fat bounds.</summary>
     public void Place(ColliderProxy proxy, Bounds bounds)
@@ -50,7 +57,7 @@ internal sealed class SpatialGrid
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = new List<ColliderProxy>(4);
+                    list = spareLists.Count > 0 ? spareLists.Pop() : new List<ColliderProxy>(4);
                     cells.Add(key, list);
                 }
 
@@ -73,7 +80,14 @@ internal sealed class SpatialGrid
         {
             for (var z = proxy.MinCellZ; z <= proxy.MaxCellZ; z++)
             {
-                if (cells.TryGetValue(Key(x, z), out var list)) list.Remove(proxy);
+                var key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list)) continue;
+                list.Remove(proxy);
+                if (list.Count > 0) continue;
+
+                // Every column a body ever crossed would otherwise stay in the map for as long as the world lives.
+                cells.Remove(key);
+                if (spareLists.Count < SpareListLimit) spareLists.Push(list);
             }
         }
     }

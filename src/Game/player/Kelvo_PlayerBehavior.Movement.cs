@@ -73,7 +73,8 @@ public sealed partial class Kelvo_PlayerBehavior
 
     private void PlayToolAnimation(string nameAnim, int layerIndex)
     {
-        if (!EngineObject.IsAlive(_curAnimator)) return;
+        // A tool whose action has no animation of its own (a blueprint being placed) plays nothing.
+        if (!EngineObject.IsAlive(_curAnimator) || string.IsNullOrEmpty(nameAnim)) return;
         _curAnimator!.Play(nameAnim, layerIndex);
     }
 }

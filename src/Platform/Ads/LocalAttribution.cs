@@ -1,9 +1,13 @@
+using Campfire.Engine.Logging;
+
 namespace Campfire.Platform.Ads;
 
-/// <summary>Attribution kept in memory: the records it was given, in order.</summary>
+/// <summary>Attribution kept in memory: the most recent records it was given, in order, so a long run does not keep them all.</summary>
 public sealed class LocalAttribution : IAdRevenueAttribution
 {
-    private readonly List<AdRevenueRecord> records = new();
+    public const int KeptRecords = 1000;
+
+    private readonly RecentItems<AdRevenueRecord> records = new(KeptRecords);
 
     public IReadOnlyList<AdRevenueRecord> Records => records;
 

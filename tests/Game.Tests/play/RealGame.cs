@@ -4,6 +4,7 @@ using Campfire.Engine;
 using Campfire.Engine.CameraRig;
 using Campfire.Engine.Storage;
 using Campfire.Engine.UI;
+using Campfire.Game.DevTools.Month;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
 using Campfire.Game.Scenes;
@@ -24,16 +25,23 @@ namespace Campfire.Game.Tests.Play;
 public sealed class RealGame : IDisposable
 {
     /// <summary>Finger ids, apart from the mouse (pointer 0), so two fingers can act at once.</summary>
-    public const int LeftFinger = 1;
-    public const int RightFinger = 2;
+    public const int LeftFinger = PlayerHands.LeftFinger;
+    public const int RightFinger = PlayerHands.RightFinger;
 
     /// <summary>A remote configuration without easy mode: the held tool is used and items are taken only at a tap.</summary>
     public const string WithoutEasyMode = "{\"control_mode\": 1}";
 
     /// <summary>Frames a tap is held: well under the hold threshold that turns a touch into a hold.</summary>
-    public const int TapFrames = 2;
+    public const int TapFrames = PlayerHands.TapFrames;
 
-    private RealGame(BootFixture boot) => Boot = boot;
+    /// <summary>The keys and fingers every play goes through.</summary>
+    private readonly PlayerHands _hands;
+
+    private RealGame(BootFixture boot)
+    {
+        Boot = boot;
+        _hands = new PlayerHands(boot.Host);
+    }
 
     public BootFixture Boot { get; }
 
@@ -108,136 +116,54 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of game time, then lets go.</summary>
-    public void Hold(Key key, double seconds)
-    {
-        Host.PressKey(key);
-        Host.AdvanceScaled(seconds);
-        Host.ReleaseKey(key);
-        Host.Step();
-    }
+    public void Hold(Key key, double seconds) => _hands.Hold(key, seconds);
 
     /// <summary>A key pressed and let go at once.</summary>
-    public void Press(Key key)
-    {
-        Host.PressKey(key);
-        Host.Step();
-        Host.ReleaseKey(key);
-        Host.Step();
-    }
+    public void Press(Key key) => _hands.Press(key);
 
     /// <summary>A short touch at a screen point (pixels, bottom-left origin).</summary>
-    public void Tap(Vector2 screenPoint, int finger = RightFinger)
-    {
-        Host.PressPointer(finger, screenPoint);
-        Host.Step(TapFrames);
-        Host.ReleasePointer(finger, screenPoint);
-        Host.Step();
-    }
+    public void Tap(Vector2 screenPoint, int finger = RightFinger) => _hands.Tap(screenPoint, finger);
 
     /// <summary>Taps the middle of an element of the interface, found by its place on the screen.</summary>
-    public void Tap(Component element, int finger = RightFinger) => Tap(ScreenRect(element).Center, finger);
+    public void Tap(Component element, int finger = RightFinger) => _hands.Tap(element, finger);
 
     /// <summary>Taps the inventory bar's slot of a kind.</summary>
-    public void TapSlot(ToolType toolType) =>
-        Tap(Hud.SlotOf(toolType) ?? throw new InvalidOperationException("No bar slot for " + toolType));
+    public void TapSlot(ToolType toolType) => _hands.TapSlot(toolType);
 
     /// <summary>Taps one of the HUD's three context buttons (slot 1 is the big middle one); it must be showing.</summary>
-    public void TapContextButton(int slot)
-    {
-        var button = Hud.funcItem[slot] ?? throw new InvalidOperationException("No context button " + slot);
-        Assert.True(IsOnTop(button), $"Context button {slot} is not on the screen to tap");
-        Tap(button);
-    }
+    public void TapContextButton(int slot) => _hands.TapContextButton(slot);
 
     /// <summary>Taps where a point of the world shows on the screen.</summary>
-    public void TapWorld(Vector3 worldPoint, int finger = RightFinger) => Tap(ToScreen(worldPoint), finger);
+    public void TapWorld(Vector3 worldPoint, int finger = RightFinger) => _hands.TapWorld(worldPoint, finger);
 
     /// <summary>
     /// A finger put down at <paramref name="from"/>, slid to <paramref name="to"/> over <paramref name="moveFrames"/>
     /// frames, held there for <paramref name="holdSeconds"/> of game time, then lifted.
     /// </summary>
-    public void Drag(int finger, Vector2 from, Vector2 to, int moveFrames = 10, double holdSeconds = 0)
-    {
-        Host.PressPointer(finger, from);
-        Host.Step();
-        for (var i = 1; i <= moveFrames; i++)
-        {
-            Host.MovePointer(finger, Vector2.Lerp(from, to, i / (float)moveFrames));
-            Host.Step();
-        }
-
-        if (holdSeconds > 0) Host.AdvanceScaled(holdSeconds);
-        Host.ReleasePointer(finger, to);
-        Host.Step();
-    }
+    public void Drag(int finger, Vector2 from, Vector2 to, int moveFrames = 10, double holdSeconds = 0) => _hands.Drag(finger, from, to, moveFrames, holdSeconds);
 
     /// <summary>Walks with the joystick: a finger on the left half pushed toward <paramref name="direction"/> (screen x right, y up) and held.</summary>
-    public void WalkWithJoystick(Vector2 direction, double seconds)
-    {
-        var push = Vector2.Normalize(direction) * TouchControlsBuilder.RingSize * 0.5f;
-        Drag(LeftFinger, LeftHalf, LeftHalf + push, moveFrames: 4, holdSeconds: seconds);
-    }
+    public void WalkWithJoystick(Vector2 direction, double seconds) => _hands.WalkWithJoystick(direction, seconds);
 
     /// <summary>Turns the camera with a horizontal drag of <paramref name="pixels"/> on the right half.</summary>
-    public void TurnCamera(float pixels, int moveFrames = 10) =>
-        Drag(RightFinger, RightHalf, RightHalf + new Vector2(pixels, 0f), moveFrames);
+    public void TurnCamera(float pixels, int moveFrames = 10) => _hands.TurnCamera(pixels, moveFrames);
 
     /// <summary>Degrees the view turns per pixel of drag on the camera area, as the area and the camera are set.</summary>
-    public float DegreesPerPixel =>
-        (Kelvo_UIController.Instance?.camTouchController?.Sensitivity ?? throw new InvalidOperationException("No camera drag area")) * Rig.HorizontalSpeed;
+    public float DegreesPerPixel => PlayerHands.DegreesPerPixel;
 
     /// <summary>Signed degrees the view must turn (positive: to the right) to look toward <paramref name="point"/>.</summary>
-    public float TurnNeededToFace(Vector3 point)
-    {
-        var from = Player.Transform.Position;
-        var wanted = MathF.Atan2(point.X - from.X, point.Z - from.Z) * Rotations.Rad2Deg;
-        var forward = MainCamera.Transform.Forward;
-        var looking = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
-        var turn = Rotations.Wrap360(wanted - looking);
-        return turn > 180f ? turn - 360f : turn;
-    }
+    public float TurnNeededToFace(Vector3 point) => PlayerHands.TurnNeededToFace(point);
 
     /// <summary>Drags on the camera area until the view looks toward <paramref name="point"/> within a few degrees.</summary>
-    public void FaceTowards(Vector3 point, float toleranceDegrees = 4f)
-    {
-        for (var attempt = 0; attempt < 10; attempt++)
-        {
-            var turn = TurnNeededToFace(point);
-            if (MathF.Abs(turn) <= toleranceDegrees) return;
-            TurnCamera(Math.Clamp(turn / DegreesPerPixel, -ScreenSize.X * 0.45f, ScreenSize.X * 0.45f));
-            Host.Step(2);
-        }
-
-        Assert.Fail($"The view never turned toward {point}: {TurnNeededToFace(point):0.#} degrees off");
-    }
+    public void FaceTowards(Vector3 point, float toleranceDegrees = 4f) => _hands.FaceTowards(point, toleranceDegrees);
 
     /// <summary>Turns toward <paramref name="point"/> and walks there with W until the player is within <paramref name="within"/> metres.</summary>
-    public void WalkTo(Vector3 point, float within, double maxSeconds = 30)
-    {
-        var walked = 0.0;
-        while (Mathf.GroundDistance(Player.Transform.Position, point) > within)
-        {
-            Assert.True(walked < maxSeconds, $"The player never reached {point}; it stands at {Player.Transform.Position}");
-            FaceTowards(point);
-            var before = Player.Transform.Position;
-            var step = Math.Clamp((Mathf.GroundDistance(before, point) - within) / 4.0, 0.1, 0.6);
-            Hold(Key.W, step);
-            walked += step;
-            Assert.True(Mathf.GroundDistance(Player.Transform.Position, before) > 0.05f, $"The player is stuck at {before} on its way to {point}");
-        }
-
-        Host.Step(20);
-    }
+    public void WalkTo(Vector3 point, float within, double maxSeconds = 30) => _hands.WalkTo(point, within, maxSeconds);
 
     /// <summary>Where a point of the world shows on the screen through the main camera; fails when it is behind it.</summary>
-    public Vector2 ToScreen(Vector3 worldPoint)
-    {
-        Assert.True(MainCamera.TryWorldToScreenPoint(worldPoint, ScreenSize, out var screen, out _), $"{worldPoint} is not in front of the camera");
-        return screen;
-    }
+    public Vector2 ToScreen(Vector3 worldPoint) => PlayerHands.ToScreen(worldPoint);
 
-    public static UIRect ScreenRect(Component element) =>
-        (element.GetComponent<RectTransform>() ?? throw new InvalidOperationException(element.Name + " has no rect")).GetScreenRect();
+    public static UIRect ScreenRect(Component element) => PlayerHands.ScreenRect(element);
 
     /// <summary>The standing trees of the forest, nearest to the player first.</summary>
     public IReadOnlyList<Kelvo_Tree> TreesByDistance()
@@ -273,20 +199,10 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>True when a tap on the middle of <paramref name="element"/> would reach it (nothing drawn over it takes the tap).</summary>
-    public static bool IsOnTop(Component element)
-    {
-        if (!element.GameObject.ActiveInHierarchy) return false;
-        var hit = UISystem.Current.EventSystem.Raycast(ScreenRect(element).Center);
-        for (var walk = hit?.Transform; walk is not null; walk = walk.Parent)
-        {
-            if (ReferenceEquals(walk.GameObject, element.GameObject)) return true;
-        }
-
-        return false;
-    }
+    public static bool IsOnTop(Component element) => PlayerHands.IsOnTop(element);
 
     /// <summary>How many of a stackable kind the bag holds (the progress keeps one fewer; none is -1).</summary>
-    public static int InBag(ToolType toolType) => DataManager.GetUserTool(toolType) + 1;
+    public static int InBag(ToolType toolType) => PlayerHands.InBag(toolType);
 
     /// <summary>The items of a kind lying loose in the world (out of their pool, not held, not flying).</summary>
     public IReadOnlyList<T> LooseItems<T>() where T : Kelvo_BaseResource =>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Campfire.Engine;
+using Campfire.Platform.Ads;
 using Campfire.Platform.Analytics;
 using Campfire.Platform.Device;
 
@@ -43,5 +45,17 @@ public sealed class LongRunBufferTests
         Assert.Equal(RecordingVibrator.Capacity, vibrator.Vibrations.Count);
         Assert.Equal(40 + ((RecordingVibrator.Capacity * 3 - 1) % 7), vibrator.Vibrations[^1].Milliseconds);
         Assert.True(vibrator.StrengthAt(host.Clock.UnscaledTime) > 0.9f);
+    }
+
+    [Fact]
+    public void Attribution_keeps_the_most_recent_ad_revenue_records()
+    {
+        var attribution = new LocalAttribution();
+        var total = LocalAttribution.KeptRecords + 300;
+        for (var i = 0; i < total; i++) attribution.TrackAdRevenue(new AdRevenueRecord("local", "test", "unit", "ad_" + i.ToString(CultureInfo.InvariantCulture), 0.01, "USD"));
+
+        Assert.Equal(LocalAttribution.KeptRecords, attribution.Records.Count);
+        Assert.Equal("ad_300", attribution.Records[0].Placement);
+        Assert.Equal("ad_" + (total - 1).ToString(CultureInfo.InvariantCulture), attribution.Records[^1].Placement);
     }
 }

@@ -6,6 +6,11 @@ namespace Campfire.Game.Foundations;
 /// </summary>
 public sealed class Kelvo_ToolData
 {
+    public const int DefaultGroundItemCap = 40;
+
+    /// <summary>How many bag items may lie loose in the world before the oldest goes back to its pool.</summary>
+    public int groundItemCap = DefaultGroundItemCap;
+
     public List<ItemToolData> toolsRsData = new();
     public List<ItemToolData> toolsData = new();
     public List<ItemToolData> toolsBlueprintData = new();

@@ -32,6 +32,12 @@ public class ObjectPool : Behaviour
         pool?.Return(clone);
     }
 
+    /// <summary>True when a pool in <see cref="pools"/> made the copy and has it out (handed out, not returned).</summary>
+    public bool IsOut(GameObject clone) => FindMaker(clone, pools)?.IsOut(clone) == true;
+
+    /// <summary>How many copies <paramref name="pool"/> has made, by the registry's clone map.</summary>
+    public int CopiesMadeBy(Pool pool) => _clones.Values.Count(id => id == pool.Id);
+
     public void RegisterComponentPool(IComponentPool pool) => behaviourPools[pool.Id] = pool;
 
     public T? Get<T>(ComponentPool<T> pool) where T : Component => pool.Get();

@@ -34,6 +34,12 @@ public sealed class Pool
 
     public int InactiveCount => _deActives.Count;
 
+    /// <summary>The copies handed out and not returned, oldest first.</summary>
+    public IReadOnlyList<GameObject> OutCopies => _actives;
+
+    /// <summary>The copies waiting in the pool, next to hand out first.</summary>
+    public IEnumerable<GameObject> FreeCopies => _deActives;
+
     /// <summary>Hands out the oldest free copy, still inactive: the caller places and activates it.</summary>
     public GameObject? Get(Transform container, Dictionary<int, int> clones)
     {

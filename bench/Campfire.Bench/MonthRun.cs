@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Globalization;
+using Campfire.Desktop;
+using Campfire.Engine;
+using Campfire.Engine.Logging;
+using Campfire.Game.DevTools.Month;
+using Campfire.Game.Foundations;
+using Campfire.Game.Scenes;
+using Campfire.Game.Services;
+using Campfire.Game.UI;
+using Campfire.Game.World;
+using Campfire.Platform;
+
+namespace Campfire.Bench;
+
+/// <summary>
+/// The whole game played for a month by the scripted player on a real save folder: the first launch from the boot,
+/// every day played with the headless host's keys and fingers, then a second launch on the same folder. Prints what
+/// was done, the named moments, the pools and the memory after day 3 and at the end (after a full collection), and
+/// exits 1 when a check fails: an error or exception in the log, the day counter short, a pool out of step, a
+/// readback that differs after the relaunch, or the end's memory more than 5 % above day 3's.
+/// </summary>
+public static class MonthRun
+{
+    public const string Command = "month";
+    public const int DefaultDays = 30;
+    public const int MeasureDay = 3;
+
+    /// <summary>A second measure, reported only: by then the player has walked into most of the world's guarded places.</summary>
+    public const int LaterMeasureDay = 15;
+    public const int FastOnDay = 4;
+    public const int Seed = 5;
+    public const double Tolerance = 0.05;
+
+    /// <summary>Game seconds allowed per day before the run counts as stuck.</summary>
+    public const double SecondsPerDay = 900;
+
+    public static int Run(string[] args)
+    {
+        var days = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : DefaultDays;
+        var folder = Path.Combine(Path.GetTempPath(), "campfire-month-" + Guid.NewGuid().ToString("N"));
+        var failures = new List<string>();
+        var watch = Stopwatch.StartNew();
+        SaveReadback played;
+        long atMeasure = 0;
+        long atEnd;
+        try
+        {
+            using (var launch = MonthLaunch.Open(folder))
+            {
+                var hands = new PlayerHands(launch.Host);
+                MonthPlayer.PassFirstLaunch(hands);
+                var player = new MonthPlayer(hands, FastOnDay);
+                player.DayBegun += day =>
+                {
+                    // A night slept in a bed skips a day, so the measure is taken on the first day from day 3 on.
+                    if (day >= MeasureDay && atMeasure == 0) atMeasure = Measure("day " + day, watch);
+                    else if (day == LaterMeasureDay) Measure("day " + day, watch);
+                    else Console.WriteLine(Line($"day {day,3}: {watch.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(false) / 1048576.0:F1} MB before collection, {player.Tally}"));
+                };
+
+                var reached = false;
+                try
+                {
+                    reached = player.PlayUntilDay(days, days * SecondsPerDay);
+                }
+                catch (ScriptedPlayException stuck)
+                {
+                    failures.Add("the scripted player gave up: " + stuck.Message);
+                }
+
+                atEnd = Measure($"end, day {DataManager.UserDayLog} (counter {DataManager.UserDay})", watch);
+                if (!reached) failures.Add($"only {DataManager.UserDayLog} of {days} days and nights passed");
+                if (DataManager.UserDay < days) failures.Add($"the day counter shows only {DataManager.UserDay}");
+                Console.WriteLine("Done: " + player.Tally);
+                foreach (var moment in player.Play.Moments.Where(m => !m.Contains("step ", StringComparison.Ordinal))) Console.WriteLine("  " + moment);
+                foreach (var count in PoolCensus.Counts(Kelvo_ObjectPool.Instance!)) Console.WriteLine("  pool " + count);
+                failures.AddRange(PoolCensus.Problems(Kelvo_ObjectPool.Instance!).Select(p => "pool: " + p));
+                failures.AddRange(launch.ErrorLines().Select(l => "log: " + l));
+                foreach (var what in new[] { MonthTally.Deaths, MonthTally.Revives })
+                {
+                    if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
+                }
+
+                played = SaveReadback.Read();
+                Console.WriteLine("Saved: " + played);
+            }
+
+            using (var relaunch = MonthLaunch.Open(folder))
+            {
+                MonthPlayer.WaitForPlay(new PlayerHands(relaunch.Host));
+                var readBack = SaveReadback.Read();
+                Console.WriteLine("Read back: " + readBack);
+                failures.AddRange(played.Differences(readBack).Select(d => "relaunch: " + d));
+                if (Kelvo_Campfire.Current?.CurLevel != played.CampfireLevel) failures.Add("relaunch: the camp shows another campfire level");
+                failures.AddRange(relaunch.ErrorLines().Select(l => "relaunch log: " + l));
+            }
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+
+        var growth = atMeasure == 0 ? double.NaN : (atEnd - atMeasure) / (double)atMeasure;
+        Console.WriteLine(Line($"Memory after day {MeasureDay}: {atMeasure / 1048576.0:F1} MB; at the end: {atEnd / 1048576.0:F1} MB; change {growth * 100:+0.0;-0.0} %"));
+        if (!(Math.Abs(growth) <= Tolerance)) failures.Add(Line($"memory changed {growth * 100:+0.0;-0.0} % from day {MeasureDay} to the end"));
+        foreach (var failure in failures) Console.WriteLine("FAIL " + failure);
+        Console.WriteLine(failures.Count == 0 ? "All checks passed" : $"{failures.Count} checks failed");
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private static Dictionary<string, int>? census;
+
+    /// <summary>The kinds of component that grew in number since the last measure, most first.</summary>
+    private static void PrintGrowth()
+    {
+        var now = App.Current.FindObjectsOfType<Component>().GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
+        if (census is not null)
+        {
+            var before = census;
+            foreach (var (name, count) in now.Where(c => c.Value != before.GetValueOrDefault(c.Key)).OrderByDescending(c => c.Value - before.GetValueOrDefault(c.Key)).Take(10))
+                Console.WriteLine(Line($"  {name}: {count} ({count - before.GetValueOrDefault(name):+0;-0})"));
+        }
+
+        census = now;
+    }
+
+    private static long Measure(string when, Stopwatch watch)
+    {
+        PrintGrowth();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var bytes = GC.GetTotalMemory(forceFullCollection: true);
+        Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying"));
+        return bytes;
+    }
+
+    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>One launch of the game as the desktop starts it headless, on the save folder, seeded.</summary>
+    private sealed class MonthLaunch : IDisposable
+    {
+        private readonly DesktopStore _saves;
+
+        private MonthLaunch(HeadlessHost host, DesktopStore saves)
+        {
+            Host = host;
+            _saves = saves;
+        }
+
+        public HeadlessHost Host { get; }
+
+        public static MonthLaunch Open(string folder)
+        {
+            var host = new HeadlessHost();
+            var saves = DesktopStore.Open(folder, out var refusal) ?? throw new InvalidOperationException(refusal);
+            host.App.Store = saves.Store;
+            host.App.Settings.DataDirectory = folder;
+            host.App.Settings.Options["consent"] = "accept";
+            host.App.Settings.Options[GameScene.SeedOption] = Seed.ToString(CultureInfo.InvariantCulture);
+            PlatformServices.Current = PlatformServices.CreateFor(host.App);
+            GameLaunch.Start(host.App);
+            if (!host.StepUntil(() => InitGame.AllowInitGame && Kelvo_UIController.Instance is not null, 60 * 60)) throw new InvalidOperationException("The game scene never initialised");
+            return new MonthLaunch(host, saves);
+        }
+
+        public IEnumerable<string> ErrorLines() =>
+            Host.LogSink.Entries.Where(e => e.Level == LogLevel.Error || e.Message.Contains("Exception", StringComparison.Ordinal)).Select(e => e.Message).Distinct().Take(20);
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            _saves.Dispose();
+        }
+    }
+}

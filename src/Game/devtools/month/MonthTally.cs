@@ -1,0 +1,29 @@
+namespace Campfire.Game.DevTools.Month;
+
+/// <summary>How many times the scripted player did each thing, by name.</summary>
+public sealed class MonthTally
+{
+    public const string TreesFelled = "trees felled";
+    public const string LogsInFire = "logs in the fire";
+    public const string LogsCrushed = "logs crushed";
+    public const string Crafted = "blueprints crafted";
+    public const string Placed = "buildings placed";
+    public const string Meals = "meals";
+    public const string EnemiesKilled = "enemies killed";
+    public const string FishLanded = "fish landed";
+    public const string ChestsOpened = "chests opened";
+    public const string RewardedAds = "rewarded ads watched";
+    public const string AdsClosed = "ads closed";
+    public const string Deaths = "deaths";
+    public const string Revives = "revives";
+
+    private readonly Dictionary<string, int> _counts = new();
+
+    public IReadOnlyDictionary<string, int> Counts => _counts;
+
+    public int Count(string what) => _counts.GetValueOrDefault(what);
+
+    public void Add(string what, int amount = 1) => _counts[what] = Count(what) + amount;
+
+    public override string ToString() => string.Join(", ", _counts.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => $"{c.Key} {c.Value}"));
+}
