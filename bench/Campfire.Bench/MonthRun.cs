@@ -48,6 +48,7 @@ public static class MonthRun
         {
             using (var launch = MonthLaunch.Open(folder))
             {
+                log = launch.Host.LogSink;
                 var hands = new PlayerHands(launch.Host);
                 MonthPlayer.PassFirstLaunch(hands);
                 var player = new MonthPlayer(hands, FastOnDay);
@@ -125,6 +126,8 @@ public static class MonthRun
         census = now;
     }
 
+    private static MemoryLogSink log = new();
+
     private static long Measure(string when, Stopwatch watch)
     {
         PrintGrowth();
@@ -132,7 +135,7 @@ public static class MonthRun
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying"));
+        Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying, {KeptRecords.Describe(log)}"));
         return bytes;
     }
 
