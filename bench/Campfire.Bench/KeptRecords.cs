@@ -1,4 +1,6 @@
 using System.Globalization;
+using Campfire.Engine;
+using Campfire.Engine.Audio;
 using Campfire.Engine.Logging;
 using Campfire.Platform;
 using Campfire.Platform.Ads;
@@ -8,7 +10,7 @@ using Campfire.Platform.Device;
 namespace Campfire.Bench;
 
 /// <summary>
-/// The bounded buffers a headless run keeps for reading back (log lines, analytics events, ad revenue records,
+/// The bounded buffers a headless run keeps for reading back (log lines, sounds heard, analytics events, ad revenue records,
 /// vibrations). Each grows until it holds its capacity and then stays flat, so memory rises by design until they
 /// are all full; a fair check of long-run growth compares states where they are.
 /// </summary>
@@ -17,6 +19,8 @@ public static class KeptRecords
     private static IEnumerable<(string Name, int Count, int Capacity)> Buffers(MemoryLogSink log)
     {
         yield return ("log lines", log.Entries.Count, MemoryLogSink.DefaultCapacity);
+        var sounds = App.Current.Module<AudioModule>().Recorder;
+        yield return ("sounds", sounds.Events.Count, sounds.Capacity);
         if (PlatformServices.Current.Analytics is LocalAnalytics analytics)
             yield return ("analytics events", analytics.Events.Count, LocalAnalytics.KeptEvents);
         if (PlatformServices.Current.Attribution is LocalAttribution attribution)
