@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Campfire.Desktop;
 using Campfire.Engine;
+using Campfire.Engine.Logging;
 using Campfire.Engine.Storage;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
@@ -13,7 +14,8 @@ namespace Campfire.Bench;
 
 /// <summary>
 /// Plays the camp headless for many game days on a real save folder, the pilot chopping and feeding the fire, and
-/// compares the memory after day 10 with the memory at the end. Memory is measured after a full collection, so it
+/// compares the memory at the end with the memory once the bounded buffers of kept records are full (day 10 when the
+/// run ends before they are). Memory is measured after a full collection, so it
 /// counts what the game keeps, not garbage waiting to be collected. Exits 1 when the end is more than 5 % above.
 /// </summary>
 public static class LongPlayMemory
@@ -30,6 +32,7 @@ public static class LongPlayMemory
         var speed = args.Length > 1 ? args[1] : "20";
         var folder = Path.Combine(Path.GetTempPath(), "campfire-long-play-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost();
+        log = host.LogSink;
         using var saves = DesktopStore.Open(folder, out var refusal) ?? throw new InvalidOperationException(refusal);
         host.App.Store = saves.Store;
         host.App.Settings.DataDirectory = folder;
@@ -45,6 +48,8 @@ public static class LongPlayMemory
         var dawns = 0;
         var night = false;
         long atFirst = 0;
+        long atFull = 0;
+        var fullDay = 0;
         var watch = Stopwatch.StartNew();
         while (dawns < days)
         {
@@ -54,7 +59,12 @@ public static class LongPlayMemory
             {
                 dawns++;
                 if (dawns == FirstMeasureDay) atFirst = Measure(dawns, watch);
-                else if (dawns % ReportEvery == 0) Report(dawns, watch);
+                if (dawns >= FirstMeasureDay && fullDay == 0 && KeptRecords.AllFull(log))
+                {
+                    fullDay = dawns;
+                    atFull = dawns == FirstMeasureDay ? atFirst : Measure(dawns, watch);
+                }
+                else if (dawns != FirstMeasureDay && dawns % ReportEvery == 0) Report(dawns, watch);
             }
 
             night = isNight;
@@ -62,18 +72,32 @@ public static class LongPlayMemory
         }
 
         var atEnd = Measure(dawns, watch);
-        var growth = atFirst == 0 ? double.NaN : (atEnd - atFirst) / (double)atFirst;
-        Console.WriteLine(string.Format(
-            CultureInfo.InvariantCulture,
-            "Memory after day {0}: {1:F1} MB; after day {2}: {3:F1} MB; change {4:+0.0;-0.0} %",
-            FirstMeasureDay,
-            atFirst / 1048576.0,
-            dawns,
-            atEnd / 1048576.0,
-            growth * 100));
+        Console.WriteLine(Change($"day {FirstMeasureDay}", atFirst, dawns, atEnd));
+
+        // Log lines and analytics events are kept up to a bound for reading back; until they hold it, memory rises by
+        // design. The check compares the end with the first day they were all full, when there is one before the end.
+        var steady = fullDay > 0 && fullDay < dawns;
+        var growth = steady ? (atEnd - atFull) / (double)atFull : Growth(atFirst, atEnd);
+        if (steady)
+            Console.WriteLine(Change($"day {fullDay}, when the kept records were full", atFull, dawns, atEnd) + " (checked)");
+        else
+            Console.WriteLine("The kept records were still filling at the end, so day " + FirstMeasureDay + " is the baseline checked and part of the change is theirs.");
         Directory.Delete(folder, recursive: true);
         return dawns >= days && Math.Abs(growth) <= Tolerance ? 0 : 1;
     }
+
+    private static MemoryLogSink log = new();
+
+    private static double Growth(long from, long to) => from == 0 ? double.NaN : (to - from) / (double)from;
+
+    private static string Change(string from, long atFrom, int toDay, long atTo) => string.Format(
+        CultureInfo.InvariantCulture,
+        "Memory after {0}: {1:F1} MB; after day {2}: {3:F1} MB; change {4:+0.0;-0.0} %",
+        from,
+        atFrom / 1048576.0,
+        toDay,
+        atTo / 1048576.0,
+        Growth(atFrom, atTo) * 100);
 
     private static Dictionary<string, int>? lastCensus;
 
@@ -107,7 +131,7 @@ public static class LongPlayMemory
         var player = Kelvo_PlayerBehavior.GetBehavior();
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "day {0,4}: {1:F1} MB managed, {2:F1} MB working set, {3:F0} s, shown day {4}, player {5}, {6} behaviours, {7} tasks",
+            "day {0,4}: {1:F1} MB managed, {2:F1} MB working set, {3:F0} s, shown day {4}, player {5}, {6} behaviours, {7} tasks, {8}",
             day,
             (bytes ?? GC.GetTotalMemory(false)) / 1048576.0,
             Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
@@ -115,6 +139,7 @@ public static class LongPlayMemory
             DataManager.Instance is null ? -1 : DataManager.UserDay,
             player is null ? "none" : player.IsDead ? "dead" : "alive",
             App.Current.FindObjectsOfType<Behaviour>().Count(),
-            App.Current.Tasks.Count));
+            App.Current.Tasks.Count,
+            KeptRecords.Describe(log)));
     }
 }

@@ -4,6 +4,7 @@ using Campfire.Desktop;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
 using Campfire.Game.DevTools.Month;
+using Campfire.Game.Enemies;
 using Campfire.Game.Foundations;
 using Campfire.Game.Scenes;
 using Campfire.Game.Services;
@@ -44,10 +45,12 @@ public static class MonthRun
         SaveReadback played;
         long atMeasure = 0;
         long atEnd;
+        var keptFullAtEnd = false;
         try
         {
             using (var launch = MonthLaunch.Open(folder))
             {
+                log = launch.Host.LogSink;
                 var hands = new PlayerHands(launch.Host);
                 MonthPlayer.PassFirstLaunch(hands);
                 var player = new MonthPlayer(hands, FastOnDay);
@@ -70,6 +73,7 @@ public static class MonthRun
                 }
 
                 atEnd = Measure($"end, day {DataManager.UserDayLog} (counter {DataManager.UserDay})", watch);
+                keptFullAtEnd = KeptRecords.AllFull(log);
                 if (!reached) failures.Add($"only {DataManager.UserDayLog} of {days} days and nights passed");
                 if (DataManager.UserDay < days) failures.Add($"the day counter shows only {DataManager.UserDay}");
                 Console.WriteLine("Done: " + player.Tally);
@@ -103,6 +107,7 @@ public static class MonthRun
 
         var growth = atMeasure == 0 ? double.NaN : (atEnd - atMeasure) / (double)atMeasure;
         Console.WriteLine(Line($"Memory after day {MeasureDay}: {atMeasure / 1048576.0:F1} MB; at the end: {atEnd / 1048576.0:F1} MB; change {growth * 100:+0.0;-0.0} %"));
+        if (!keptFullAtEnd) Console.WriteLine("The kept records were still filling at the end (see the last measure), so part of this change is theirs.");
         if (!(Math.Abs(growth) <= Tolerance)) failures.Add(Line($"memory changed {growth * 100:+0.0;-0.0} % from day {MeasureDay} to the end"));
         foreach (var failure in failures) Console.WriteLine("FAIL " + failure);
         Console.WriteLine(failures.Count == 0 ? "All checks passed" : $"{failures.Count} checks failed");
@@ -125,6 +130,16 @@ public static class MonthRun
         census = now;
     }
 
+    private static MemoryLogSink log = new();
+
+    /// <summary>Raiders left standing at dawn stay in the world up to a cap, so the live enemies grow until it is reached.</summary>
+    private static string EnemiesOut()
+    {
+        var controller = App.Current.FindObjectsOfType<Kelvo_EnemyController>().FirstOrDefault();
+        var enemies = App.Current.FindObjectsOfType<Kelvo_BaseEnemy>().Count(e => e.GameObject.ActiveInHierarchy);
+        return Line($"{enemies} enemies about, raiders {controller?.Campfire.Count ?? 0}/{Kelvo_EnemyController.RaiderCap}");
+    }
+
     private static long Measure(string when, Stopwatch watch)
     {
         PrintGrowth();
@@ -132,7 +147,7 @@ public static class MonthRun
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying"));
+        Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying, {EnemiesOut()}, {KeptRecords.Describe(log)}"));
         return bytes;
     }
 

@@ -12,8 +12,11 @@ public sealed class LocalAnalytics : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
-    /// <summary>Events kept in memory; the file has them all.</summary>
-    public const int KeptEvents = 4000;
+    /// <summary>
+    /// Events kept in memory; the file has them all. A day of busy play logs about 75, so this covers the last
+    /// fortnight or so, and like the other kept records it is full within weeks rather than half a year of play.
+    /// </summary>
+    public const int KeptEvents = 1000;
 
     private readonly string? filePath;
     private readonly RecentItems<AnalyticsEvent> events = new(KeptEvents);
