@@ -7,7 +7,7 @@
 # starts it (dotnet run). The player stays at the spawn and turns the view by dragging on the right half, toward
 # where each villager works: they wander in the camp, walk out to a young tree, chop it down and carry its logs into
 # the fire, whose gauge rises until the fire levels up. The forest and the villagers' draws are fixed with --seed;
-# easy mode is off, so the player takes nothing by itself. Needs Xvfb, xdotool and ImageMagick's import.
+# easy mode is off, so the player takes nothing by itself. Needs Xvfb, xdotool, ImageMagick's import and sqlite3.
 set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -28,24 +28,6 @@ printf '{ "control_mode": 1 }\n' > "$out/remote-config.json"
 args=(--data-dir "$save" --consent accept --remote-config "$out/remote-config.json" --seed "$seed")
 # shellcheck source=scripts/window-play.lib.sh
 source "$root/scripts/window-play.lib.sh"
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") click 1
-}
-
-drag() {
-    local rx="$1" ry="$2" dx="$3" steps=16
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$rx" "$ry") mousedown 1
-    sleep 0.4
-    for _ in $(seq "$steps"); do
-        xdotool mousemove_relative -- $((dx / steps)) 0
-        sleep 0.05
-    done
-    sleep 0.4
-    xdotool mouseup 1
-}
-
 # Waits until the sky shows on the left of the view: the loading screen has lifted and the launch's test ad, which
 # Escape closes once it has run its time, has gone.
 wait_for_play() {
@@ -72,6 +54,9 @@ sleep 2
 click 360 830
 sleep 2
 stop_game
+
+# A returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
+sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
 
 echo "Second launch, as a person starts the game"
 start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release --no-build -- "${args[@]}"

@@ -132,7 +132,7 @@ walk 5.0
 sleep 4
 shot 02-guards-come
 sleep 8
-xdotool key shift   # keeps the screen from dimming
+xdotool key ctrl   # keeps the screen from dimming (Shift is the sprint key)
 shot 03-guards-attack
 stop_game
 

@@ -65,6 +65,9 @@ click 360 830
 sleep 2
 stop_game
 
+# A returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
+sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
+
 echo "Every tool at its top level but a missing saw and a level-1 pistol"
 tools="Axe Fishing Flashlight Saw Spear Crossbow Pistol Kar M4 Shotgun"
 for tool in $tools; do
@@ -76,7 +79,7 @@ done
 echo "Second launch with the test ads"
 launch "$out/stands.log" --ads fill
 sleep 26
-xdotool key shift   # wakes the idle screen dimmer
+xdotool key ctrl   # wakes the idle screen dimmer (Shift is the sprint key)
 sleep 1
 shot 00-stands-north-of-the-fire
 
