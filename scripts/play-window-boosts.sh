@@ -62,18 +62,10 @@ watch_ad() {
 }
 
 cd "$root"
-echo "First launch: the language screen, then the name screen"
-launch "$out/first-launch.log"
-sleep 16
-close_ad
-click 360 1120
-sleep 2
-click 360 830
-sleep 2
-stop_game
+first_launch "$out/first-launch.log"
 
 # The tutorial is behind this player: the strong button shows from the start.
-sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
+mark_tutorial_done
 
 echo "Second launch with the test ads"
 launch "$out/second-launch.log"

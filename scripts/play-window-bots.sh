@@ -45,18 +45,9 @@ wait_for_play() {
 }
 
 cd "$root"
-echo "First launch: the language screen, then the name screen"
-start_game "$out/first-launch.log" dotnet "src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}"
-sleep 16
-close_ad
-click 360 1120
-sleep 2
-click 360 830
-sleep 2
-stop_game
+first_launch "$out/first-launch.log"
 
-# A returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
-sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
+mark_tutorial_done
 
 echo "Second launch, as a person starts the game"
 start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release --no-build -- "${args[@]}"

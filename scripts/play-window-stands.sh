@@ -55,18 +55,9 @@ watch_ad() {
     sleep 2
 }
 
-echo "First launch: the language screen, then the name screen"
-launch "$out/first-launch.log"
-sleep 16
-close_ad
-click 360 1120
-sleep 2
-click 360 830
-sleep 2
-stop_game
+first_launch "$out/first-launch.log"
 
-# A returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
-sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
+mark_tutorial_done
 
 echo "Every tool at its top level but a missing saw and a level-1 pistol"
 tools="Axe Fishing Flashlight Saw Spear Crossbow Pistol Kar M4 Shotgun"

@@ -45,8 +45,8 @@ shot 01-first-launch-name
 click 360 830
 sleep 2
 stop_game
-# This script plays a returning player: the first launch's tutorial is marked done (scripts/play-window-tutorial.sh plays it).
-sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
+# This script plays a returning player.
+mark_tutorial_done
 
 echo "Second launch, as a person starts the game"
 start_game "$out/second-launch.log" dotnet run --project src/Desktop -c Release --no-build -- "${args[@]}"

@@ -34,14 +34,6 @@ launch() {
     start_game "$log" dotnet "$root/src/Desktop/bin/Release/net10.0/Campfire.dll" "${args[@]}" "$@"
 }
 
-# click RX RY: a press held a quarter of a second at a point of the reference, so even a slow frame sees it.
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") mousedown 1
-    sleep 0.25
-    xdotool mouseup 1
-}
-
 # A point of the 720 x 1280 reference (origin top-left) on the screen.
 at() {
     local rx="$1" ry="$2"
@@ -81,4 +73,22 @@ shot() {
     sleep 0.3
     import -window "$window" "$out/$1.png"
     echo "Saved $out/$1.png"
+}
+
+# first_launch LOG: a first launch answered the way a person does: the language screen's OK, then the name screen's.
+first_launch() {
+    echo "First launch: the language screen, then the name screen"
+    launch "$1"
+    sleep 16
+    close_ad
+    click 360 1120
+    sleep 2
+    click 360 830
+    sleep 2
+    stop_game
+}
+
+# mark_tutorial_done: the save becomes a returning player's, past the tutorial (scripts/play-window-tutorial.sh plays it).
+mark_tutorial_done() {
+    sqlite3 "$save/progress.db" "insert or replace into entries values('user_tutorial',0,9);"
 }
