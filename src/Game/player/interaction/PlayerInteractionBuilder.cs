@@ -33,21 +33,8 @@ public static class PlayerInteractionBuilder
     public static Transform Add(Kelvo_PlayerBehavior player)
     {
         InteractionLayers.Define();
-        var reach = GameObject.CreateChild("Reach", player.Transform);
-        reach.Layer = PhysicsLayers.IgnoreRaycast;
-        reach.Transform.LocalPosition = ReachCentre;
-        var sphere = reach.AddComponent<SphereCollider>();
-        sphere.Radius = ReachRadius;
-        sphere.IsTrigger = true;
-        player.rsNodeTrigger = reach.AddComponent<Kelvo_PlayerRsNodeTrigger>();
-
-        var sense = GameObject.CreateChild("EnemySense", player.Transform);
-        sense.Layer = PhysicsLayers.IgnoreRaycast;
-        sense.Transform.LocalPosition = SenseCentre;
-        var ring = sense.AddComponent<SphereCollider>();
-        ring.Radius = SenseRadius;
-        ring.IsTrigger = true;
-        player.enemySense = sense.AddComponent<Kelvo_PlayerEnemySense>();
+        player.rsNodeTrigger = TriggerSphere("Reach", player.Transform, ReachCentre, ReachRadius).AddComponent<Kelvo_PlayerRsNodeTrigger>();
+        player.enemySense = TriggerSphere("EnemySense", player.Transform, SenseCentre, SenseRadius).AddComponent<Kelvo_PlayerEnemySense>();
 
         var animator = player.GetComponent<Animator>();
         if (animator?.Controller is { } controller) SwingHitEvents.AddTo(controller);
@@ -60,5 +47,17 @@ public static class PlayerInteractionBuilder
         InteractionLinks.HoldPoints = point => point is LocalPeople.HandRight or LocalPeople.HandLeft && !hand.IsDestroyed ? hand : null;
         PlayerCompanionsBuilder.Add(player, hand);
         return hand;
+    }
+
+    /// <summary>A trigger sphere on a child of the player, on a layer that taps never hit.</summary>
+    private static GameObject TriggerSphere(string name, Transform player, Vector3 centre, float radius)
+    {
+        var child = GameObject.CreateChild(name, player);
+        child.Layer = PhysicsLayers.IgnoreRaycast;
+        child.Transform.LocalPosition = centre;
+        var sphere = child.AddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.IsTrigger = true;
+        return child;
     }
 }
