@@ -14,7 +14,7 @@ public sealed partial class Kelvo_PlayerBehavior
     public const float ToolActionLock = 0.5f;
 
     /// <summary>Notices the enemies close enough to strike the player, beside and behind it too.</summary>
-    public Kelvo_PlayerEnemySense? enemySense;
+    public PlayerEnemySense? enemySense;
 
     private readonly List<Component> _resourceNodeObjsInRange = new();
     private bool _allowInteract = true;

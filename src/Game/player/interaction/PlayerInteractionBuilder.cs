@@ -34,7 +34,7 @@ public static class PlayerInteractionBuilder
     {
         InteractionLayers.Define();
         player.rsNodeTrigger = TriggerSphere("Reach", player.Transform, ReachCentre, ReachRadius).AddComponent<Kelvo_PlayerRsNodeTrigger>();
-        player.enemySense = TriggerSphere("EnemySense", player.Transform, SenseCentre, SenseRadius).AddComponent<Kelvo_PlayerEnemySense>();
+        player.enemySense = TriggerSphere("EnemySense", player.Transform, SenseCentre, SenseRadius).AddComponent<PlayerEnemySense>();
 
         var animator = player.GetComponent<Animator>();
         if (animator?.Controller is { } controller) SwingHitEvents.AddTo(controller);

@@ -9,7 +9,7 @@ namespace Campfire.Game.Player;
 /// reach sits in front of the feet, so an enemy beside or behind the player is close without being in reach; easy
 /// mode turns the player toward the nearest one so that its swing can find it.
 /// </summary>
-public sealed class Kelvo_PlayerEnemySense : Behaviour
+public sealed class PlayerEnemySense : Behaviour
 {
     public const string EnemyTag = "Enemy";
 
