@@ -34,7 +34,7 @@ source "$root/scripts/window-play.lib.sh"
 # Where the boosts sit on the 720 x 1280 reference (origin top-left). The test banner across the top moves the
 # HUD's top edge down by its height (90), so the pieces placed from the top sit that much lower.
 banner=90
-sprint=(610 540)
+sprint=(610 571)
 strong=(76 $((305 + banner)))
 clock=(360 $((160 + banner)))
 wood=(76 $((445 + banner)))

@@ -13,6 +13,9 @@ public sealed partial class Kelvo_PlayerBehavior
     /// <summary>Seconds for which a tool refuses its next action after playing one.</summary>
     public const float ToolActionLock = 0.5f;
 
+    /// <summary>Notices the enemies close enough to strike the player, beside and behind it too.</summary>
+    public PlayerEnemySense? enemySense;
+
     private readonly List<Component> _resourceNodeObjsInRange = new();
     private bool _allowInteract = true;
     private string? _curToolLayer;
@@ -90,14 +93,35 @@ public sealed partial class Kelvo_PlayerBehavior
 
     private void UpdateEasyModeInteract()
     {
-        if (!_allowInteract || _curTool is null || _resourceNodeObjsInRange.Count == 0) return;
+        if (!_allowInteract || _curTool is null) return;
         if (!PlayerLinks.IsEasyMode) return;
-        var target = _resourceNodeObjsInRange[0];
-        if (!EngineObject.IsAlive(target)) return;
-        if (!ToolFitsTarget(_curTool.ToolType, target.CompareTag("Enemy"))) return;
+        var target = _resourceNodeObjsInRange.Count > 0 ? _resourceNodeObjsInRange[0] : null;
+        if (target is null || !EngineObject.IsAlive(target) || !ToolFitsTarget(_curTool.ToolType, target.CompareTag("Enemy")))
+        {
+            TurnToEnemyBeside();
+            return;
+        }
+
         _allowInteract = false;
         Invoke(nameof(WaitAllowInteract), AllowInteractDelay);
+        TurnTowards(target.Transform.Position);
         InteractTool(target.Transform.Position);
+    }
+
+    /// <summary>
+    /// Nothing in reach to use the tool on, but an enemy close beside or behind: the player turns to it, which
+    /// brings it into the reach in front, so the next automatic use strikes it.
+    /// </summary>
+    private void TurnToEnemyBeside()
+    {
+        if (_curTool is null || !ToolFitsTarget(_curTool.ToolType, true) || enemySense is null) return;
+        if (enemySense.Nearest(Transform.Position) is { } enemy) TurnTowards(enemy.Transform.Position);
+    }
+
+    /// <summary>The body turns to face a point while the player does not steer.</summary>
+    private void TurnTowards(Vector3 point)
+    {
+        if (playerStateMachine?.StateController?.CurrentState is Movement.NormalMovement walking) walking.TurnTowards(point - Transform.Position);
     }
 
     /// <summary>After the shield's first frame the held tool gets its own layer back (a gun keeps its pose).</summary>

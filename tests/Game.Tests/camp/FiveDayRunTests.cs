@@ -1,9 +1,11 @@
+using System.Globalization;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
 using Campfire.Engine.Storage;
 using Campfire.Game.DevTools;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Scenes;
 using Campfire.Game.Tests.Boot;
 using Campfire.Game.UI;
 using Campfire.Game.World;
@@ -18,6 +20,9 @@ public sealed class FiveDayRunTests
 
     public const int ForestSeed = 11;
 
+    /// <summary>Game seconds for the last thrown items to land once the pilot stops.</summary>
+    public const double SettleSeconds = 1;
+
     [Fact]
     public void FiveDaysFromAFreshSaveWithAPlayerWhoChopsAndFeedsTheFireKeepAConsistentSave()
     {
@@ -27,8 +32,9 @@ public sealed class FiveDayRunTests
         int wood;
         using (var boot = new BootFixture(store: store))
         {
-            // The forest grows the same way every run.
-            boot.OnGameScene(game => game.worldController!.worldBehavior!.Random = new Random(ForestSeed));
+            // Every draw of the world is seeded (the forest, the drops, the bots' camp points, the animals), so the
+            // run is the same every time and does not only pass most times.
+            boot.Host.App.Settings.Options[GameScene.SeedOption] = ForestSeed.ToString(CultureInfo.InvariantCulture);
             StartFirstLaunch(boot);
 
             // The world puts the player on its spawn point a moment after it is built; the pilot starts after that.
@@ -37,6 +43,11 @@ public sealed class FiveDayRunTests
             var fire = Kelvo_Campfire.Current!;
 
             Assert.True(boot.Host.StepUntil(() => DataManager.UserDay >= 5, (int)(MaxSeconds * 60)), $"Only {DataManager.UserDay} days in {MaxSeconds} s");
+
+            // A log the pilot has just thrown is counted at once but reaches the crusher's trigger at the next physics
+            // step: the pilot stops, and its last throws land before the planks are compared with them.
+            pilot.Enabled = false;
+            boot.Host.AdvanceScaled(SettleSeconds);
             Assert.Equal(5, DataManager.UserDay);
             Assert.Equal(5, DataManager.UserDayLog);
             Assert.Equal("6", Kelvo_UIGame.Instance!.countDayText!.Text);

@@ -171,6 +171,25 @@ public sealed class CraftScreenTests
     }
 
     [Fact]
+    public void NoRecipesNameSharesItsBoxWithTheSlotsCountOrCosts()
+    {
+        using var rig = new CraftRig();
+        rig.Open();
+        var slots = rig.Screen.Boards.SelectMany(b => b.ItemCrafts).ToList();
+        Assert.Contains(slots, s => s.amountCraft is { ActiveSelf: true });
+        foreach (var slot in slots)
+        {
+            var name = Play.RealGame.ScreenRect(slot.nameText!);
+            foreach (var other in new Engine.Component?[] { slot.amountCraft?.Transform, slot.itemResource?.Transform.Parent })
+            {
+                var box = Play.RealGame.ScreenRect(other!);
+                var overlaps = name.X < box.XMax && box.X < name.XMax && name.Y < box.YMax && box.Y < name.YMax;
+                Assert.False(overlaps, $"{slot.CurData.craftType}: the name's box {name} overlaps {other!.Name}'s {box}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheShownScreenRewritesItsTitlesAndNamesInANewLanguage()
     {
         using var rig = new CraftRig();

@@ -2,8 +2,11 @@ using Campfire.Engine;
 using Campfire.Engine.Storage;
 using Campfire.Game.Foundations;
 using Campfire.Game.Player;
+using Campfire.Game.Services;
+using Campfire.Game.Tests.Boosts;
 using Campfire.Game.UI;
 using Campfire.Game.World;
+using Campfire.Platform.Ads;
 
 namespace Campfire.Game.Tests.Play;
 
@@ -111,6 +114,32 @@ public sealed class SurvivalPlayTests
         var at = restarted.CurTime;
         game.Host.AdvanceScaled(1);
         Assert.True(restarted.CurTime > at, "The new run's clock does not run");
+    }
+
+    [Fact]
+    public void AFoodRefillWatchedAtTwentyGivesSeventyAndTheHungerPlusStaysOfferedForTheNextOne()
+    {
+        var network = new LocalAdNetwork(AdFill.Fill, loadSeconds: 0.5f);
+        using var game = RealGame.SecondLaunch(BoostsInGameTests.RewardedAdsOnly, ads: network, save: store => store.SetInt("user_hungry", 20));
+        var gauge = game.Hud.FillBarHungry!;
+        var plus = gauge.addButton!;
+        var adapter = (MediationMAXAdapter)AdsAdapterManager.Instance!.Adapter!;
+        Assert.True(game.Host.StepUntil(() => network.Rewarded.IsReady(adapter.rewardedAdUnit), 60 * 10), "No rewarded ad loaded");
+        Assert.True(RealGame.IsOnTop(plus), "The hunger gauge's + is not there to tap");
+
+        game.Tap(plus);
+        var offer = Kelvo_UIController.GetUI<Kelvo_UIFill>()!;
+        Assert.True(game.Host.StepUntil(() => RealGame.IsOnTop(offer.btnYes!), 60 * 5), "The food refill's Yes never came up");
+        game.Tap(offer.btnYes!);
+        Assert.True(game.Host.StepUntil(() => network.Showing is { IsRewarded: true, Watched: true }, 60 * 15), "No rewarded ad ran to its end");
+        game.Press(Key.Escape);
+        Assert.True(game.Host.StepUntil(() => network.Showing is null && !offer.isShow, 60 * 3), "The watched ad or the offer never closed");
+        game.Host.Step(30);
+
+        Assert.Equal(70, game.Player.CurData.hungry);
+        Assert.Equal(0.7f, gauge.fill!.FillAmount, 2);
+        Assert.True(RealGame.IsOnTop(plus), "After the refill the hunger gauge's + is gone though hunger is short of full");
+        Assert.Empty(game.Host.LogSink.Errors);
     }
 
     /// <summary>Walks to the nearest tree the first axe cuts, selects the axe and taps the trunk until the wood is in the bag.</summary>

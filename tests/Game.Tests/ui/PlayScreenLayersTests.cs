@@ -100,6 +100,33 @@ public sealed class PlayScreenLayersTests
         }
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(518, 921)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void TheSprintButtonAndItsCountdownClearTheHudButtonsAndTheTutorialLineAlsoUnderTheBanner(int width, int height)
+    {
+        using var boot = Play(width, height);
+        var hud = Kelvo_UIController.Instance!.uiGame!;
+        var notify = Kelvo_UIController.Instance.uiNotify!;
+        hud.mapBtn!.GameObject.SetActive(true);
+        notify.ShowTutorText("tutor2");
+
+        // The HUD as the top banner leaves it: its top edge moved down by the banner's height.
+        hud.GetComponent<RectTransform>()!.Stretch(0f, 0f, 0f, TestAdScreen.BannerHeight);
+        UISystem.Current.Rebuild();
+
+        var blockers = new[] { hud.settingBtn!.RectTransform, hud.shopBtn!.RectTransform, hud.tutorBtn!.RectTransform, hud.mapBtn.RectTransform, notify.tutorText!.RectTransform.Parent! };
+        foreach (var piece in new[] { hud.sprintBtn!.GetComponent<RectTransform>()!, hud.timeSprintText!.RectTransform.Parent! })
+        {
+            foreach (var blocker in blockers)
+            {
+                Assert.True(piece.GetScreenRect().Intersect(blocker.GetScreenRect()).IsEmpty, $"{piece.GameObject.Name} {piece.GetScreenRect()} crosses {blocker.GameObject.Name} {blocker.GetScreenRect()}");
+            }
+        }
+    }
+
     [Fact]
     public void AShortNoticeGetsAShortPillAndAHiddenNoticeTakesItsPillWithIt()
     {

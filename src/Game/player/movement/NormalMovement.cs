@@ -33,6 +33,9 @@ public sealed class NormalMovement : BaseMovementVorixState
     public float JumpPostGroundingGraceTime;
 
     public float BonusOrientationSharpness = 10f;
+
+    /// <summary>A turn toward a direction ends once the body faces it this closely (cosine, about 2.5°).</summary>
+    public const float FacedDot = 0.999f;
     public Vector3 Gravity = new(0f, -30f, 0f);
 
     /// <summary>Capsule height while crouched; nothing makes the character crouch.</summary>
@@ -40,6 +43,7 @@ public sealed class NormalMovement : BaseMovementVorixState
 
     private Vector3 _moveInputVector;
     private Vector3 _lookInputVector;
+    private Vector3 _faceDirection;
     private bool _jumpRequested;
     private bool _jumpConsumed;
     private bool _jumpedThisFrame;
@@ -56,9 +60,26 @@ public sealed class NormalMovement : BaseMovementVorixState
     /// <summary>A velocity added once at the next step (a push).</summary>
     public void AddVelocity(Vector3 velocity) => _internalVelocityAdd += velocity;
 
+    /// <summary>The planar direction the body is turning to while the player does not steer, or zero.</summary>
+    public Vector3 FaceDirection => _faceDirection;
+
     public override void SetSpeed(int speed) => MaxStableMoveSpeed = speed;
 
-    public override void OnStateEnter() => _lookInputVector = Vector3.Zero;
+    /// <summary>
+    /// Turns the body toward a direction on the ground while the player gives no walking input; walking cancels
+    /// it. Only a body that faces the way it walks turns: one that faces the camera keeps the camera's way.
+    /// </summary>
+    public void TurnTowards(Vector3 direction)
+    {
+        var planar = direction with { Y = 0f };
+        _faceDirection = OrientationMethod == OrientationMode.TowardsMovement && planar.LengthSquared() > 1e-6f ? Vector3.Normalize(planar) : Vector3.Zero;
+    }
+
+    public override void OnStateEnter()
+    {
+        _lookInputVector = Vector3.Zero;
+        _faceDirection = Vector3.Zero;
+    }
 
     public override void OnStateExit()
     {
@@ -74,6 +95,11 @@ public sealed class NormalMovement : BaseMovementVorixState
         _lookInputVector = OrientationMethod == OrientationMode.TowardsMovement
             ? (_moveInputVector.Length() > 0.00001f ? Vector3.Normalize(_moveInputVector) : Vector3.Zero)
             : input.ExternalPlanarDirection;
+        if (_faceDirection != Vector3.Zero)
+        {
+            if (_lookInputVector != Vector3.Zero || Vector3.Dot(motor.CharacterForward, _faceDirection) > FacedDot) _faceDirection = Vector3.Zero;
+            else _lookInputVector = _faceDirection;
+        }
 
         if (!input.JumpDown) return;
         _timeSinceJumpRequested = 0f;

@@ -22,6 +22,10 @@ public static class CraftScreenBuilder
     public const float PanelDrop = 30f;
     public static readonly Vector2 SlotSize = new(188f, 140f);
     public const int Columns = 3;
+
+    /// <summary>The slot's count badge, over the top-left corner of the recipe's picture.</summary>
+    public const float CountBadgeSize = 34f;
+    public static readonly Vector2 CountBadgeCentre = new(CountBadgeSize / 2f + 2f, -CountBadgeSize / 2f - 2f);
     public const float BoardWidth = 600f;
     public static readonly Vector2 QuickFinishSize = new(460f, 96f);
 
@@ -147,7 +151,9 @@ public static class CraftScreenBuilder
         slot.timeText.RectTransform.Stretch(8f, 8f, 0f, 60f);
         slot.timeCraft.SetActive(false);
 
-        var amount = UiWidgets.Badge("Amount", rect, 40f);
+        // The count sits on the picture's corner, out of the name's box, so a long name never runs under it.
+        var amount = UiWidgets.Badge("Amount", rect, CountBadgeSize);
+        UiWidgets.Place(amount.RectTransform, new Vector2(0f, 1f), CountBadgeCentre, new Vector2(CountBadgeSize, CountBadgeSize));
         slot.amountCraft = amount.GameObject;
         slot.amountText = UiWidgets.Caption("Count", amount.RectTransform, string.Empty, UiStyle.FontSmall);
         slot.amountText.Color = UiStyle.PopupPanel;

@@ -45,10 +45,7 @@ public class Kelvo_FillBar : Behaviour, IPlayerGauge
     {
         if (fill is not null) fill.FillAmount = value;
         CheckLow(value);
-        var wanted = value < 1f;
-        if (wanted == _addActive) return;
-        _addActive = wanted;
-        addButton?.GameObject.SetActive(wanted);
+        ShowAddWhileNotFull(value);
     }
 
     /// <summary>Low (above 0, below 0.1): the low colour, blinking. Empty or above: the normal colour, still.</summary>
@@ -67,12 +64,29 @@ public class Kelvo_FillBar : Behaviour, IPlayerGauge
         fill.Color = colorDf;
     }
 
-    /// <summary>The "+" button: the refill popup for this gauge; a granted refill hides the "+".</summary>
+    /// <summary>
+    /// The "+" button: the refill popup for this gauge. A granted refill decides the "+" again from what the gauge
+    /// shows then: a refill that leaves the gauge short of full keeps offering the next one.
+    /// </summary>
     public void Fill()
     {
         var popup = Kelvo_UIController.GetUI<Kelvo_UIFill>();
-        var button = addButton;
-        popup?.Show(fillType, () => button?.GameObject.SetActive(false));
+        popup?.Show(fillType, RefillGranted);
+    }
+
+    private void RefillGranted()
+    {
+        _addActive = false;
+        addButton?.GameObject.SetActive(false);
+        ShowAddWhileNotFull(fill?.FillAmount ?? 1f);
+    }
+
+    private void ShowAddWhileNotFull(float value)
+    {
+        var wanted = value < 1f;
+        if (wanted == _addActive) return;
+        _addActive = wanted;
+        addButton?.GameObject.SetActive(wanted);
     }
 
     protected override void Start() => addButton?.OnClick.AddListener(Fill);

@@ -70,7 +70,7 @@ public sealed class Kelvo_UIFill : ChoicePopup
 
     public override void No() => Hide();
 
-    /// <summary>The end of a granted refill: the cheer, the gauge's "+" hides, the popup closes.</summary>
+    /// <summary>The end of a granted refill: the cheer, the gauge decides its "+" again, the popup closes.</summary>
     public void CompleteAction()
     {
         Kelvo_PlayerBehavior.GetBehavior()?.PlayParCongratulation();

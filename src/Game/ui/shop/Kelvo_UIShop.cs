@@ -134,6 +134,9 @@ public sealed class Kelvo_UIShop : BasePopup
     {
         _ins = true;
         _curTab = tabFree;
+        // The shop opens on the ad tab, so that button is lit from the start and the coin tab's is not.
+        tabFree?.Select();
+        tabChange?.NotSelect();
         var coinCards = new List<Kelvo_PackShop>();
         var adCards = new List<Kelvo_PackShop>();
         if (tabChange is not null)

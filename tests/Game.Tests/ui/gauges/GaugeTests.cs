@@ -33,7 +33,7 @@ public sealed class GaugeTests
     }
 
     [Fact]
-    public void AGrantedHealthRefillAtTwentyPercentGivesFortyFiveAndHidesThePlusUntilHealthHasBeenFull()
+    public void AGrantedHealthRefillAtTwentyPercentGivesFortyFiveAndKeepsOfferingThePlusWhileHealthIsShortOfFull()
     {
         using var rig = new GaugeRig();
         var player = rig.Fixture.RequirePlayer;
@@ -51,15 +51,40 @@ public sealed class GaugeTests
         Assert.Equal(45, player.CurData.hp);
         Assert.True(player.parCongratulation!.IsPlaying);
         Assert.Equal(0.45f, gauge.fill.FillAmount, 3);
-        Assert.False(gauge.addButton.GameObject.ActiveSelf);
+        Assert.True(gauge.addButton.GameObject.ActiveSelf);
+        Assert.True(gauge.AddActive);
         Assert.False(popup.isShow);
         var logged = Assert.Single(rig.Fixture.Services.Analytics.Events, e => e.Name == "rw_fill");
         Assert.Equal("hp", logged["item"]!.Text);
 
         player.TakeDamage(10, false, "test");
-        Assert.False(gauge.addButton.GameObject.ActiveSelf);
+        Assert.True(gauge.addButton.GameObject.ActiveSelf);
         player.RestoreHp(100);
+        Assert.False(gauge.addButton.GameObject.ActiveSelf);
         player.TakeDamage(10, false, "test");
+        Assert.True(gauge.addButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARefillThatFillsTheGaugeHidesThePlusUntilItDropsAgain()
+    {
+        using var rig = new GaugeRig();
+        var player = rig.Fixture.RequirePlayer;
+        var gauge = rig.Hud.FillBarHungry!;
+        player.AddHungry(-60);
+
+        gauge.addButton!.OnClick.Invoke();
+        Kelvo_UIController.GetUI<Kelvo_UIFill>()!.Yes();
+        rig.Ads.CompleteReward();
+        Assert.Equal(90, player.CurData.hungry);
+        Assert.True(gauge.addButton.GameObject.ActiveSelf);
+
+        gauge.addButton.OnClick.Invoke();
+        Kelvo_UIController.GetUI<Kelvo_UIFill>()!.Yes();
+        rig.Ads.CompleteReward();
+        Assert.Equal(Kelvo_PlayerBehavior.MaxHungry, player.CurData.hungry);
+        Assert.False(gauge.addButton.GameObject.ActiveSelf);
+        player.AddHungry(-1);
         Assert.True(gauge.addButton.GameObject.ActiveSelf);
     }
 
@@ -107,7 +132,6 @@ public sealed class GaugeTests
         Kelvo_UIController.GetUI<Kelvo_UIFill>()!.Yes();
         rig.Ads.CompleteReward();
         Assert.Equal(IBatteryLight.FullBattery, DataManager.UserBattery);
-        Assert.False(gauge.addButton.GameObject.ActiveSelf);
 
         gauge.SetPercent(Kelvo_FillBar.BatteryPercent(DataManager.UserBattery));
         Assert.Equal(1f, gauge.fill!.FillAmount);

@@ -193,6 +193,29 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void OnlyTheShownTabIsLitFromTheFirstOpeningOn()
+    {
+        using var boot = StartPlay();
+        var shop = OpenShop();
+        var coins = shop.tabChange!;
+        var ads = shop.tabFree!;
+        AssertLit(ads, coins);
+
+        coins.btnClick!.OnClick.Invoke();
+        AssertLit(coins, ads);
+        ads.btnClick!.OnClick.Invoke();
+        AssertLit(ads, coins);
+
+        static void AssertLit(Kelvo_TabButton shown, Kelvo_TabButton other)
+        {
+            Assert.True(shown.Selected);
+            Assert.False(other.Selected);
+            Assert.Equal(UiStyle.Ember, shown.bg!.Color);
+            Assert.Equal(UiStyle.Ash, other.bg!.Color);
+        }
+    }
+
+    [Fact]
     public void TheHudButtonOpensTheShopAndAPopupCanOpenItOverItselfOnATab()
     {
         using var boot = StartPlay();

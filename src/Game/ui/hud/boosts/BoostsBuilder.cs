@@ -23,10 +23,16 @@ public static class BoostsBuilder
 
     public const float BadgeSize = 36f;
 
-    /// <summary>The sprint button's centre from the lower-right corner: above the tutorial bar and the context buttons.</summary>
-    public static readonly Vector2 SprintPosition = new(-80f, 740f);
-
     public static readonly Vector2 SprintTimeSize = new(120f, 34f);
+
+    /// <summary>
+    /// The sprint button's centre from the lower-right corner: its countdown a gap above the tutorial bar (which sits
+    /// above the context buttons), so that the button stays clear of the fourth HUD button even while the ad banner
+    /// pushes that column down.
+    /// </summary>
+    public static readonly Vector2 SprintPosition = new(
+        -80f,
+        NotifyOverlay.TutorBarY + NotifyOverlay.TutorBarHeight / 2f + UiStyle.Gap + SprintTimeSize.Y + UiStyle.Gap / 2f + UiStyle.ActionSize / 2f);
 
     /// <summary>The left column's buttons, their right edge <see cref="Kelvo_UIGame.OfferShownX"/> from the left edge.</summary>
     public static readonly Vector2 StrongSize = new(120f, 120f);
