@@ -7,6 +7,7 @@ namespace Campfire.Desktop.Ui;
 public sealed class FontFace : IDisposable
 {
     private readonly Dictionary<int, bool> coverage = new();
+    private SKFont? font;
 
     public FontFace(string name, SKTypeface typeface)
     {
@@ -20,6 +21,23 @@ public sealed class FontFace : IDisposable
     public SKTypeface Typeface { get; }
 
     public SKShaper Shaper { get; }
+
+    /// <summary>
+    /// The face's one font object set to a size: text is laid out and drawn on one thread, one run at a time, so
+    /// a font need not be made for every run.
+    /// </summary>
+    public SKFont FontAt(float size)
+    {
+        font ??= new SKFont(Typeface, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+        };
+        if (font.Size != size) font.Size = size;
+        return font;
+    }
 
     public bool Has(int codepoint)
     {
@@ -46,6 +64,7 @@ public sealed class FontFace : IDisposable
 
     public void Dispose()
     {
+        font?.Dispose();
         Shaper.Dispose();
         Typeface.Dispose();
     }

@@ -18,11 +18,47 @@ public sealed class TextLayoutEngine
     private readonly HashSet<int> reportedMissing = new();
     private readonly List<string> clusters = new();
     private readonly List<(string Text, bool IsSpace)> segments = new();
+    private Dictionary<LayoutKey, TextLayout> recent = new();
+    private Dictionary<LayoutKey, TextLayout> older = new();
 
     public TextLayoutEngine(FontLibrary fonts) => this.fonts = fonts;
 
     /// <summary>Lays text out at a size in pixels, wrapped to <paramref name="maxWidth"/> (infinity for no wrapping).</summary>
+    /// <remarks>
+    /// Auto-sizing measures a label at the size it is then drawn at, and a label's text often comes back (a count
+    /// going up and down, a notice shown again), so the layouts last asked for are kept: a layout used in the
+    /// last <see cref="KeptLayouts"/> to <c>2 x</c> that many asked for is not made again.
+    /// </remarks>
     public TextLayout Layout(string text, float size, float maxWidth, string language)
+    {
+        var key = new LayoutKey(text, size, float.IsFinite(maxWidth) && maxWidth > 0f ? maxWidth : float.PositiveInfinity, language);
+        if (recent.TryGetValue(key, out var kept)) return kept;
+        if (older.Remove(key, out kept))
+        {
+            Keep(key, kept);
+            return kept;
+        }
+
+        var made = LayOut(text, size, maxWidth, language);
+        Keep(key, made);
+        return made;
+    }
+
+    /// <summary>How many layouts make one generation of the kept ones.</summary>
+    public const int KeptLayouts = 512;
+
+    private void Keep(LayoutKey key, TextLayout laidOut)
+    {
+        if (recent.Count >= KeptLayouts)
+        {
+            (older, recent) = (recent, older);
+            recent.Clear();
+        }
+
+        recent[key] = laidOut;
+    }
+
+    private TextLayout LayOut(string text, float size, float maxWidth, string language)
     {
         var chain = fonts.ChainFor(language);
         var lines = new List<TextLine>();
@@ -180,8 +216,7 @@ public sealed class TextLayoutEngine
 
         void AddRun(FontFace face, string text)
         {
-            using var font = MakeFont(face, size);
-            var result = face.Shaper.Shape(text, font);
+            var result = face.Shaper.Shape(text, face.FontAt(size));
             var glyphs = new ushort[result.Codepoints.Length];
             for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
             runs.Add(new ShapedRun(text, face, size, glyphs, result.Points, result.Width, width));
@@ -213,22 +248,12 @@ public sealed class TextLayoutEngine
     private float SpaceWidth(string space, FontFace preferred, IReadOnlyList<FontFace> chain, float size)
     {
         var face = preferred.HasAll(space) ? preferred : chain.FirstOrDefault(f => f.HasAll(space)) ?? preferred;
-        using var font = MakeFont(face, size);
-        return face.Shaper.Shape(space, font).Width;
+        return face.Shaper.Shape(space, face.FontAt(size)).Width;
     }
-
-    internal static SKFont MakeFont(FontFace face, float size) => new(face.Typeface, size)
-    {
-        Edging = SKFontEdging.Antialias,
-        Subpixel = true,
-        LinearMetrics = true,
-        Hinting = SKFontHinting.None,
-    };
 
     private static (float Ascent, float Descent) Metrics(FontFace face, float size)
     {
-        using var font = MakeFont(face, size);
-        var metrics = font.Metrics;
+        var metrics = face.FontAt(size).Metrics;
         return (-metrics.Ascent, metrics.Descent);
     }
 
@@ -241,6 +266,8 @@ public sealed class TextLayoutEngine
             or UnicodeCategory.InitialQuotePunctuation or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.MathSymbol
             or UnicodeCategory.CurrencySymbol or UnicodeCategory.OtherSymbol or UnicodeCategory.ConnectorPunctuation;
     }
+
+    private readonly record struct LayoutKey(string Text, float Size, float MaxWidth, string Language);
 
     /// <summary>Chinese characters and kana: a line may break before or after any of them.</summary>
     private static bool BreaksAround(int codepoint) =>
