@@ -51,7 +51,10 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Draws every character of a cluster (a letter with its marks).</summary>
-    public bool HasAll(string cluster)
+    public bool HasAll(string cluster) => HasAll(cluster.AsSpan());
+
+    /// <inheritdoc cref="HasAll(string)"/>
+    public bool HasAll(ReadOnlySpan<char> cluster)
     {
         foreach (var rune in cluster.EnumerateRunes())
         {
