@@ -14,7 +14,7 @@ namespace Campfire.Bench;
 /// <summary>
 /// One headless frame of the whole game at night in the camp: the forest's trees, the night's enemies, the bots
 /// and the HUD, with the desktop's text measuring. Prints what the world holds, the median and slowest frame and
-/// the bytes a frame allocated.
+/// the bytes a frame allocated, and how many frames allocated at all.
 /// </summary>
 public static class WorldFrameRun
 {
@@ -42,11 +42,18 @@ public static class WorldFrameRun
 
         var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocating = 0;
+        long most = 0;
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            var startBytes = GC.GetAllocatedBytesForCurrentThread();
             Frame(app, ui);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var took = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+            if (took <= 0) continue;
+            allocating++;
+            most = Math.Max(most, took);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -56,6 +63,8 @@ public static class WorldFrameRun
         var bots = app.FindObjectsOfType<Kelvo_FakePlayer>().Count();
         Console.WriteLine($"World at night: {trees} standing trees, {enemies} enemies about, {bots} bots, the HUD");
         Console.WriteLine($"{frames} headless frames: median {times[frames / 2]:0.000} ms, 95th percentile {times[frames * 95 / 100]:0.000} ms, slowest {times[^1]:0.000} ms, {bytes / (double)frames:0.0} bytes a frame");
+        // A frame that allocates is one where something happened (an ad break, a path found, a text changed).
+        Console.WriteLine($"{allocating} of {frames} frames allocated anything, the most {most} bytes");
         return 0;
     }
 

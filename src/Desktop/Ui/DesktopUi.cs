@@ -51,6 +51,7 @@ public sealed class DesktopUi : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        Layout.Dispose();
         fonts.Dispose();
     }
 }

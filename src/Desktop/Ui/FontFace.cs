@@ -7,6 +7,7 @@ namespace Campfire.Desktop.Ui;
 public sealed class FontFace : IDisposable
 {
     private readonly Dictionary<int, bool> coverage = new();
+    private SKFont? font;
 
     public FontFace(string name, SKTypeface typeface)
     {
@@ -21,6 +22,23 @@ public sealed class FontFace : IDisposable
 
     public SKShaper Shaper { get; }
 
+    /// <summary>
+    /// The face's one font object set to a size: text is laid out and drawn on one thread, one run at a time, so
+    /// a font need not be made for every run.
+    /// </summary>
+    public SKFont FontAt(float size)
+    {
+        font ??= new SKFont(Typeface, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+        };
+        if (font.Size != size) font.Size = size;
+        return font;
+    }
+
     public bool Has(int codepoint)
     {
         if (!coverage.TryGetValue(codepoint, out var has))
@@ -33,7 +51,10 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Draws every character of a cluster (a letter with its marks).</summary>
-    public bool HasAll(string cluster)
+    public bool HasAll(string cluster) => HasAll(cluster.AsSpan());
+
+    /// <inheritdoc cref="HasAll(string)"/>
+    public bool HasAll(ReadOnlySpan<char> cluster)
     {
         foreach (var rune in cluster.EnumerateRunes())
         {
@@ -46,6 +67,7 @@ public sealed class FontFace : IDisposable
 
     public void Dispose()
     {
+        font?.Dispose();
         Shaper.Dispose();
         Typeface.Dispose();
     }

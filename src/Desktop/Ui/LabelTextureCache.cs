@@ -15,6 +15,7 @@ public sealed class LabelTextureCache : IDisposable
     private readonly Dictionary<Key, LabelTexture> textures = new();
     private readonly TextLayoutEngine layout;
     private readonly List<Key> stale = new();
+    private readonly LabelRasterizer rasterizer = new();
 
     public LabelTextureCache(TextLayoutEngine layout) => this.layout = layout;
 
@@ -57,26 +58,23 @@ public sealed class LabelTextureCache : IDisposable
     {
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture.Texture);
         textures.Clear();
+        rasterizer.Dispose();
     }
 
     private unsafe LabelTexture Create(Key key)
     {
         Rasterised++;
         var laidOut = layout.Layout(key.Text, key.Size, key.WrapWidth < 0 ? float.PositiveInfinity : key.WrapWidth, key.Language);
-        var bitmap = LabelRasterizer.Rasterize(laidOut, key.AlignHorizontal, key.Size);
-        Texture2D texture;
-        fixed (byte* data = bitmap.Pixels)
+        var bitmap = rasterizer.Rasterize(laidOut, key.AlignHorizontal, key.Size);
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+            Data = (void*)bitmap.Pixels,
+            Width = bitmap.Width,
+            Height = bitmap.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new LabelTexture(texture, bitmap);

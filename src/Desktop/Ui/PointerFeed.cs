@@ -17,8 +17,11 @@ public sealed class PointerFeed
 
     public void Feed(PointerInput pointers, PointerSample mouse, float windowHeight)
     {
-        foreach (var change in mouse.Changes ?? Array.Empty<MouseButtonChange>())
+        // By index: the changes come through their interface, whose enumerator would be boxed every frame.
+        var changes = mouse.Changes;
+        for (var i = 0; changes is not null && i < changes.Count; i++)
         {
+            var change = changes[i];
             if (change.Pressed != wasPressed) Report(pointers, Flip(change.Position, windowHeight), change.Pressed);
         }
 

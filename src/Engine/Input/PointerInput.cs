@@ -19,7 +19,8 @@ public sealed class PointerInput
     /// <summary>This frame's reports, in the order they arrived.</summary>
     public IReadOnlyList<PointerEvent> FrameEvents => frameEvents;
 
-    public IReadOnlyCollection<PointerState> Pointers => pointers.Values;
+    // The collection itself, not an interface: walking it every frame then boxes no enumerator.
+    public Dictionary<int, PointerState>.ValueCollection Pointers => pointers.Values;
 
     public void Press(int pointerId, Vector2 position) => queued.Add(new PointerEvent(PointerEventKind.Down, pointerId, position));
 

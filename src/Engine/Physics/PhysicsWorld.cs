@@ -229,8 +229,10 @@ public sealed class PhysicsWorld : IEngineModule
         foreach (var body in bodies)
         {
             if (!body.IsSleeping) continue;
-            foreach (var collider in body.Colliders)
+            var colliders = body.Colliders;
+            for (var c = 0; c < colliders.Count; c++)
             {
+                var collider = colliders[c];
                 if (collider.Proxy is not { } proxy || !proxy.FatBounds.Intersects(area)) continue;
                 body.WakeUp();
                 break;
@@ -439,8 +441,10 @@ public sealed class PhysicsWorld : IEngineModule
             for (var iteration = 0; iteration < 4; iteration++)
             {
                 var pushed = false;
-                foreach (var collider in body.Colliders)
+                var colliders = body.Colliders;
+                for (var c = 0; c < colliders.Count; c++)
                 {
+                    var collider = colliders[c];
                     if (collider.IsTrigger) continue;
                     var shape = collider.GetWorldShape();
                     grid.Query(shape.Bounds, candidates);
@@ -472,8 +476,10 @@ public sealed class PhysicsWorld : IEngineModule
     private static float LargestSafeStep(Rigidbody body)
     {
         var step = float.PositiveInfinity;
-        foreach (var collider in body.Colliders)
+        var colliders = body.Colliders;
+        for (var c = 0; c < colliders.Count; c++)
         {
+            var collider = colliders[c];
             if (collider.IsTrigger) continue;
             var size = collider.GetWorldShape().Bounds.Size;
             step = MathF.Min(step, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);

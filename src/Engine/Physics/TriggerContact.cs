@@ -3,15 +3,11 @@ namespace Campfire.Engine.Physics;
 /// <summary>Two colliders touching where at least one is a trigger.</summary>
 internal sealed class TriggerContact
 {
-    public TriggerContact(Collider first, Collider second)
-    {
-        First = first;
-        Second = second;
-    }
+    public TriggerContact(Collider first, Collider second) => Reset(first, second);
 
-    public Collider First { get; }
+    public Collider First { get; private set; } = null!;
 
-    public Collider Second { get; }
+    public Collider Second { get; private set; } = null!;
 
     /// <summary>The pass that last found the pair touching.</summary>
     public int Pass { get; set; }
@@ -31,6 +27,19 @@ internal sealed class TriggerContact
 
     /// <summary>Still tracked; a contact dropped before its enter was delivered never reports.</summary>
     public bool Alive { get; set; } = true;
+
+    /// <summary>Makes a finished contact new again for another pair, so contacts coming and going allocate nothing.</summary>
+    public void Reset(Collider first, Collider second)
+    {
+        First = first;
+        Second = second;
+        Pass = 0;
+        FirstEntered = false;
+        SecondEntered = false;
+        FirstBodyObject = null;
+        SecondBodyObject = null;
+        Alive = true;
+    }
 
     public bool Involves(Collider collider) => ReferenceEquals(First, collider) || ReferenceEquals(Second, collider);
 }

@@ -14,11 +14,24 @@ internal sealed class TriggerContacts
     private readonly List<TriggerContact> entering = new();
     private readonly List<TriggerContact> leaving = new();
     private readonly List<long> stale = new();
+    private readonly List<TriggerContact> reportingExits = new();
+    private readonly List<TriggerContact> reportingEnters = new();
+    private readonly List<TriggerContact> endedHere = new();
+    private readonly List<TriggerContact> finished = new();
+    private readonly Stack<TriggerContact> spare = new();
     private int pass;
 
     public int Count => active.Count;
 
-    public void BeginPass() => pass++;
+    /// <summary>
+    /// Starts a pass. Contacts that ended since the last one are reused only now, when no report still holds them.
+    /// </summary>
+    public void BeginPass()
+    {
+        pass++;
+        for (var i = 0; i < finished.Count; i++) spare.Push(finished[i]);
+        finished.Clear();
+    }
 
     /// <summary>Records that the pair touches in this pass.</summary>
     public void Touch(Collider first, Collider second)
@@ -30,7 +43,9 @@ internal sealed class TriggerContacts
             return;
         }
 
-        contact = new TriggerContact(first, second) { Pass = pass };
+        if (spare.TryPop(out var reused)) reused.Reset(first, second);
+        contact = reused ?? new TriggerContact(first, second);
+        contact.Pass = pass;
         active.Add(key, contact);
         entering.Add(contact);
     }
@@ -47,39 +62,51 @@ internal sealed class TriggerContacts
         {
             var contact = active[key];
             active.Remove(key);
-            contact.Alive = false;
+            End(contact);
             leaving.Add(contact);
         }
 
         stale.Clear();
-        var exits = leaving.ToArray();
-        var enters = entering.ToArray();
+        // The handlers told below may start or end contacts; they are told from copies kept for the purpose.
+        reportingExits.AddRange(leaving);
+        reportingEnters.AddRange(entering);
         leaving.Clear();
         entering.Clear();
-        foreach (var contact in exits) ReportExit(contact);
-        foreach (var contact in enters) ReportEnter(contact);
+        for (var i = 0; i < reportingExits.Count; i++) ReportExit(reportingExits[i]);
+        for (var i = 0; i < reportingEnters.Count; i++) ReportEnter(reportingEnters[i]);
+        reportingExits.Clear();
+        reportingEnters.Clear();
     }
 
     /// <summary>Ends every contact of a collider that left the world.</summary>
     public void Remove(Collider collider)
     {
         if (active.Count == 0) return;
-        List<TriggerContact>? ended = null;
+        // An exit handler may remove another collider in turn, so this call's contacts are taken off a shared list.
+        var from = endedHere.Count;
         foreach (var (key, contact) in active)
         {
             if (!contact.Involves(collider)) continue;
             stale.Add(key);
-            (ended ??= new List<TriggerContact>()).Add(contact);
+            endedHere.Add(contact);
         }
 
-        if (ended is null) return;
+        if (endedHere.Count == from) return;
         foreach (var key in stale) active.Remove(key);
         stale.Clear();
-        foreach (var contact in ended)
+        for (var i = from; i < endedHere.Count; i++)
         {
-            contact.Alive = false;
-            ReportExit(contact);
+            End(endedHere[i]);
+            ReportExit(endedHere[i]);
         }
+
+        endedHere.RemoveRange(from, endedHere.Count - from);
+    }
+
+    private void End(TriggerContact contact)
+    {
+        contact.Alive = false;
+        finished.Add(contact);
     }
 
     public bool IsTouching(Collider first, Collider second) =>

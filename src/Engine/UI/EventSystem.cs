@@ -197,7 +197,13 @@ public sealed class EventSystem
     private void UpdateHover(PointerEventData data, GameObject? hit)
     {
         var target = GetEventHandler<IPointerEnterHandler>(hit);
-        if (target == data.PointerEnter) return;
+        if (target != data.PointerEnter) ChangeHover(data, target);
+    }
+
+    // Apart from the check above: the handlers' closures are made only when the hover really changes, not for a
+    // mouse resting over the same element every frame.
+    private void ChangeHover(PointerEventData data, GameObject? target)
+    {
         var previous = data.PointerEnter;
         data.PointerEnter = target;
         Execute<IPointerExitHandler>(previous, h => h.OnPointerExit(data));

@@ -325,7 +325,11 @@ public partial class AdsAdapterManager : Behaviour, IRewardedAds
     protected override void Update()
     {
         if (!_adsOnOff) return;
-        if (_canStartInter && !InitGame.ShowingAdsBreak) ShowInterstitialAdBreak(Consts.DataLevelLog, Where.inter_ads_break, null, null);
+        // The level's text is made only once the cap has passed, not every frame while waiting for it.
+        if (_canStartInter && !InitGame.ShowingAdsBreak && CapPassed(_lastTimeAdBreak, _interCappingTime))
+        {
+            ShowInterstitialAdBreak(Consts.DataLevelLog, Where.inter_ads_break, null, null);
+        }
         if (_canShowInter2 && Now > _lastTimeShowInter2 + _delayCall)
         {
             _canShowInter2 = false;

@@ -11,7 +11,11 @@ public sealed class TextLayoutTests : IDisposable
 
     public TextLayoutTests() => layout = new TextLayoutEngine(fonts);
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        layout.Dispose();
+        fonts.Dispose();
+    }
 
     [Fact]
     public void EveryFontIsCommittedAndLoads() => Assert.Equal(6, fonts.Count);
@@ -96,6 +100,64 @@ public sealed class TextLayoutTests : IDisposable
         Assert.DoesNotContain('!', starts);
         Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(laidOut.Lines.SelectMany(l => l.Runs).Select(r => r.Text)));
     }
+
+    /// <summary>
+    /// Lines break only between the units given (split by '|'; a unit of spaces may be dropped at a break):
+    /// Thai between its words though it writes no spaces, Chinese and Japanese between characters but never
+    /// before closing punctuation, Korean at its spaces.
+    /// </summary>
+    [Theory]
+    [InlineData("ยินดี|ต้อนรับ|สู่|แคมป์!", "Thai", 90f)]
+    [InlineData("เก็บ|ไม้| |ก่อน|ค่ำ", "Thai", 70f)]
+    [InlineData("ไฟ|ใกล้|จะ|ดับ| |เติม|ไม้|ที่|กอง|ไฟ", "Thai", 80f)]
+    [InlineData("こ|れ|は|テ|ス|ト|で|す。", "Japanese", 70f)]
+    [InlineData("欢|迎|来|到|营|地！", "Chinese", 70f)]
+    [InlineData("캠프에| |오신| |것을| |환영합니다", "Korean", 160f)]
+    public void LinesBreakOnlyBetweenWords(string units, string language, float width)
+    {
+        var parts = units.Split('|');
+        var text = string.Concat(parts);
+        var laidOut = layout.Layout(text, 30, width, language);
+
+        Assert.True(laidOut.Lines.Count > 1, $"one line of {laidOut.Width}");
+        Assert.All(laidOut.Lines, line => Assert.True(line.Width <= width + 0.01f, $"a line of {line.Width}"));
+        var allowed = new HashSet<int>();
+        var offset = 0;
+        foreach (var part in parts.Where(p => !string.IsNullOrWhiteSpace(p)))
+        {
+            offset += part.Length;
+            allowed.Add(offset);
+        }
+
+        var inked = 0;
+        var lines = laidOut.Lines.Select(line => string.Concat(line.Runs.Select(r => r.Text))).ToList();
+        foreach (var line in lines)
+        {
+            inked += line.Length;
+            Assert.True(allowed.Contains(inked), $"a line ends inside a word: {string.Join(" / ", lines)}");
+        }
+    }
+
+    [Theory]
+    [InlineData("แคมป์เสบียงอาหาร", 20f)]
+    [InlineData("เตาไฟ", 12f)]
+    public void AThaiWordWiderThanTheLineNeverLeavesAVowelOffItsConsonant(string word, float width)
+    {
+        var laidOut = layout.Layout(word, 30, width, "Thai");
+
+        Assert.True(laidOut.Lines.Count > 1);
+        var lines = laidOut.Lines.Select(line => string.Concat(line.Runs.Select(r => r.Text))).ToList();
+        Assert.Equal(word, string.Concat(lines));
+        Assert.All(lines, line =>
+        {
+            Assert.DoesNotContain(line[^1], "\u0E40\u0E41\u0E42\u0E43\u0E44");
+            Assert.DoesNotContain(line[0], "\u0E30\u0E32\u0E33\u0E45");
+            Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(line[0]));
+        });
+    }
+
+    [Fact]
+    public void TheUnicodeLibraryOfTheRuntimeIsFound() => Assert.True(IcuLineBreaks.Available);
 
     [Fact]
     public void TheMeasurerAgreesWithTheLayoutAndGrowsWithTheSize()

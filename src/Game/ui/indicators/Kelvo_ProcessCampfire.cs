@@ -37,6 +37,11 @@ public sealed class Kelvo_ProcessCampfire : Behaviour
 
     public int ShownFuel => _curProcess;
 
+    private const int MaxKeptProcessTexts = 1000;
+
+    private string[]? _processTexts;
+    private int _processTextsMax = -1;
+
     public bool IsSliding => _tweenFill is { IsActive: true };
 
     public void SetText()
@@ -76,8 +81,30 @@ public sealed class Kelvo_ProcessCampfire : Behaviour
         _curProcess = process;
         if (txtProcess is not null)
         {
-            txtProcess.Text = process.ToString(CultureInfo.InvariantCulture) + " / " + maxProcess.ToString(CultureInfo.InvariantCulture);
+            txtProcess.Text = ProcessText(process, maxProcess);
         }
+    }
+
+    // The fire burns down through every count below the full one, so the texts for a maximum are made together
+    // the first time one is shown, and a count shown again costs nothing.
+    private string ProcessText(int process, int maxProcess)
+    {
+        if (process < 0 || process > maxProcess || maxProcess > MaxKeptProcessTexts)
+        {
+            return process.ToString(CultureInfo.InvariantCulture) + " / " + maxProcess.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_processTexts is null || _processTextsMax != maxProcess)
+        {
+            _processTexts = new string[maxProcess + 1];
+            _processTextsMax = maxProcess;
+            for (var i = 0; i <= maxProcess; i++)
+            {
+                _processTexts[i] = i.ToString(CultureInfo.InvariantCulture) + " / " + maxProcess.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        return _processTexts[process];
     }
 
     protected override void Start()

@@ -11,6 +11,27 @@ public static class ClockText
     /// <summary>The largest value the clock can write.</summary>
     public const int MaxSeconds = 99 * 60 + 59;
 
+    // Every clock counts through the same seconds, so each text is made once and shared by all of them.
+    private static readonly string?[] Texts = new string?[MaxSeconds + 1];
+    private static int madeUpTo = -1;
+
+    /// <summary>
+    /// The text for <paramref name="seconds"/>, kept once made. A clock counts down through every second below
+    /// the one it starts at, so those are all made at its first call: the seconds that follow cost nothing.
+    /// </summary>
+    public static string Of(int seconds)
+    {
+        var s = Math.Clamp(seconds, 0, MaxSeconds);
+        if (s > madeUpTo)
+        {
+            Span<char> buffer = stackalloc char[BufferLength];
+            for (var value = madeUpTo + 1; value <= s; value++) Texts[value] = new string(buffer[..Write(value, buffer)]);
+            madeUpTo = s;
+        }
+
+        return Texts[s]!;
+    }
+
     /// <summary>Writes <paramref name="seconds"/> and answers how many characters were written (4 or 5).</summary>
     public static int Write(int seconds, Span<char> buffer)
     {

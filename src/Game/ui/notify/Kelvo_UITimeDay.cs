@@ -19,10 +19,6 @@ public sealed class Kelvo_UITimeDay : Behaviour, IDayClockDisplay
     public Color dayTint = Color.White;
     public Color nightTint = Color.White;
 
-    private readonly char[] buffer = new char[ClockText.BufferLength];
-
-    // Texts already made, by second, so that a second shown again costs no new text.
-    private readonly Dictionary<int, string> _texts = new();
     private bool _isShow;
     private int _curEnvironmentType = -1;
     private int lastDisplayedSecond = -1;
@@ -61,14 +57,7 @@ public sealed class Kelvo_UITimeDay : Behaviour, IDayClockDisplay
         if (s == lastDisplayedSecond) return;
         lastDisplayedSecond = s;
         if (timeText is null) return;
-        if (!_texts.TryGetValue(s, out var text))
-        {
-            var length = ClockText.Write(s, buffer);
-            text = new string(buffer, 0, length);
-            _texts[s] = text;
-        }
-
-        timeText.Text = text;
+        timeText.Text = ClockText.Of(s);
     }
 
     /// <summary>Makes this the clock the day and night cycle writes to; it also does so when it first wakes.</summary>

@@ -20,13 +20,10 @@ public sealed partial class Kelvo_UIGame
     /// <summary>Game seconds between two steps of a boost's countdown.</summary>
     public const float BoostTickSeconds = 1f;
 
-    private readonly char[] buffer = new char[ClockText.BufferLength];
-
     /// <summary>Writes whole seconds of <paramref name="time"/> as "m:ss", or "mm:ss" from ten minutes, into <paramref name="text"/>.</summary>
     public void SetTime(Label? text, float time)
     {
-        var length = ClockText.Write((int)MathF.Truncate(time), buffer);
-        if (text is not null) text.Text = new string(buffer, 0, length);
+        if (text is not null) text.Text = ClockText.Of((int)MathF.Truncate(time));
     }
 
     /// <summary>The idle labels follow the language; a running countdown keeps its time.</summary>
