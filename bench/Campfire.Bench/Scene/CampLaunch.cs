@@ -21,6 +21,9 @@ public static class CampLaunch
         return store;
     }
 
+    /// <summary>Marks the tutorial as played through, so the camp shows without its panel.</summary>
+    public static void PastTutorial(MemoryKeyValueStore store) => store.SetInt("user_tutorial", Campfire.Game.Foundations.Consts.EndTutor);
+
     /// <summary>Steps (calling <paramref name="beforeStep"/> first each frame) until the game scene has started; false if it never does.</summary>
     public static bool StepIntoCamp(App app, Action beforeStep, int maxFrames = 60 * 60)
     {

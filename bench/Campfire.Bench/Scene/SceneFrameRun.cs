@@ -12,9 +12,12 @@ namespace Campfire.Bench.Scene;
 
 /// <summary>
 /// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
-/// then draws the same meshes the game drew with bare Raylib calls and the default material, and an empty frame
+/// then draws the same meshes the game drew with bare Raylib calls and the default material and the same interface
+/// draws with bare calls, and an empty frame
 /// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
-/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk]</c>.
+/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk] [--past-tutorial] [--finish]</c>:
+/// <c>--past-tutorial</c> measures the camp as a player past the tutorial sees it (no tutorial panel over it), and
+/// <c>--finish</c> waits for the GL to finish each part so its time holds its drawing, not only its sending.
 /// </summary>
 public static class SceneFrameRun
 {
@@ -24,6 +27,7 @@ public static class SceneFrameRun
 
     private static bool merge = true;
     private static bool walk;
+    private static bool pastTutorial;
 
     public static int Run(string[] args)
     {
@@ -32,6 +36,8 @@ public static class SceneFrameRun
         var desktop = StringOption(args, "--desktop") ?? DefaultDesktopPath();
         merge = !args.Contains("--no-merge");
         walk = args.Contains("--walk");
+        pastTutorial = args.Contains("--past-tutorial");
+        GlFinish.Enabled = args.Contains("--finish");
 
         var firstFrames = TimeFirstFrames(desktop);
 
@@ -44,20 +50,23 @@ public static class SceneFrameRun
 
         Raylib.SetTargetFPS(0);
         Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
-        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices)>();
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, int InterfaceDraws)>();
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
             results.Add(MeasurePhase(phase, environment, frames, window, pictures));
         }
 
         Console.WriteLine();
-        foreach (var (phase, game, bare, empty, drawCalls, vertices) in results)
+        foreach (var (phase, game, bare, empty, drawCalls, vertices, interfaceCount) in results)
         {
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
             Console.WriteLine(empty.Describe());
+            // The 3D alone: the game's step and scene against the bare scene (with --finish each holds its drawing).
+            var scene3D = (game.Median(s => s.Update + s.Scene)) / bare.Median(s => s.Scene);
             Console.WriteLine(
-                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices; game / bare {game.MedianTotal / bare.MedianTotal:0.00}; " +
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {interfaceCount} interface draws; game / bare {game.MedianTotal / bare.MedianTotal:0.00} " +
+                $"(3D alone {scene3D:0.00}, interface alone {game.Median(s => s.Interface) / bare.Median(s => s.Interface):0.00}); " +
                 $"game / empty {game.MedianTotal / empty.MedianTotal:0.00}");
         }
 
@@ -67,9 +76,10 @@ public static class SceneFrameRun
         return 0;
     }
 
-    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
         var store = CampLaunch.Store(environment);
+        if (pastTutorial) CampLaunch.PastTutorial(store);
         var folder = Path.Combine(Path.GetTempPath(), "campfire-bench-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(store);
         var app = host.App;
@@ -95,6 +105,7 @@ public static class SceneFrameRun
         var bare = new FrameSeries($"bare {phase}");
         var empty = new FrameSeries($"empty {phase}");
         var draws = new List<BareDraw>(8192);
+        var interfaceDraws = new List<UiDrawRecord>(1024);
         var material = Raylib.LoadMaterialDefault();
         var drawCalls = 0;
         long vertices = 0;
@@ -110,10 +121,13 @@ public static class SceneFrameRun
 
             CloseShownAd();
             SceneDraws.Begin(renderer);
+            interfaceDraws.Clear();
+            ui.Renderer.Recorder = interfaceDraws;
             var gameSample = GameFrame(app, window, renderer, ui);
+            ui.Renderer.Recorder = null;
             draws.Clear();
             (drawCalls, vertices) = SceneDraws.End(app, renderer, draws);
-            var bareSample = BareFrame(app, material, draws);
+            var bareSample = BareFrame(app, material, draws, interfaceDraws);
             var emptySample = EmptyFrame();
             if (i < WarmUpFrames) continue;
             game.Add(gameSample);
@@ -136,7 +150,7 @@ public static class SceneFrameRun
         {
         }
 
-        return (phase, game, bare, empty, drawCalls, vertices);
+        return (phase, game, bare, empty, drawCalls, vertices, interfaceDraws.Count);
     }
 
     private static readonly long[] SectionBytes = new long[4];
@@ -156,9 +170,11 @@ public static class SceneFrameRun
         SectionBytes[0] += Took(ref bytes);
         Raylib.BeginDrawing();
         renderer.Draw(app);
+        GlFinish.Wait();
         var scene = Stopwatch.GetTimestamp();
         SectionBytes[1] += Took(ref bytes);
         ui.Draw(app);
+        GlFinish.Wait();
         var drawn = Stopwatch.GetTimestamp();
         SectionBytes[2] += Took(ref bytes);
         Raylib.EndDrawing();
@@ -188,8 +204,11 @@ public static class SceneFrameRun
         Console.WriteLine($"Saved {path}");
     }
 
-    /// <summary>The same meshes drawn with bare Raylib calls and its default material, from the same eye.</summary>
-    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws)
+    /// <summary>
+    /// The same meshes drawn with bare Raylib calls and its default material, from the same eye, then the same
+    /// interface draws with bare calls.
+    /// </summary>
+    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws, List<UiDrawRecord> interfaceDraws)
     {
         var view = ViewPoints.From(Campfire.Engine.Camera.Main);
         var start = Stopwatch.GetTimestamp();
@@ -204,10 +223,14 @@ public static class SceneFrameRun
         }
 
         Raylib.EndMode3D();
+        GlFinish.Wait();
+        var scene = Stopwatch.GetTimestamp();
+        BareInterface.Draw(interfaceDraws);
+        GlFinish.Wait();
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var swapped = Stopwatch.GetTimestamp();
-        return new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped));
+        return new FrameSample(0, Ms(start, scene), Ms(scene, drawn), Ms(drawn, swapped));
     }
 
     /// <summary>Clear and swap only: what the window itself costs.</summary>
