@@ -62,12 +62,14 @@ public static class SceneFrameRun
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
             Console.WriteLine(empty.Describe());
-            // The 3D alone: the game's step and scene against the bare scene (with --finish each holds its drawing).
-            var scene3D = (game.Median(s => s.Update + s.Scene)) / bare.Median(s => s.Scene);
+            // Each game frame against the bare frame drawn right after it. The 3D alone is the game's step and scene
+            // against the bare scene, the interface alone the two interfaces; with --finish each part holds its drawing.
             Console.WriteLine(
-                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {interfaceCount} interface draws; game / bare {game.MedianTotal / bare.MedianTotal:0.00} " +
-                $"(3D alone {scene3D:0.00}, interface alone {game.Median(s => s.Interface) / bare.Median(s => s.Interface):0.00}); " +
-                $"game / empty {game.MedianTotal / empty.MedianTotal:0.00}");
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {interfaceCount} interface draws; " +
+                $"game / bare {game.MedianRatio(bare, s => s.Total, s => s.Total):0.00} (ratio of medians {game.MedianTotal / bare.MedianTotal:0.00}; " +
+                $"3D alone {game.MedianRatio(bare, s => s.Update + s.Scene, s => s.Scene):0.00}, " +
+                $"interface alone {game.MedianRatio(bare, s => s.Interface, s => s.Interface):0.00}); " +
+                $"game / empty {game.MedianRatio(empty, s => s.Total, s => s.Total):0.00}");
         }
 
         Console.WriteLine(firstFrames.Count == 0

@@ -29,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly EffectsRenderer effects = new();
     private readonly StaticBatches batches;
     private readonly Dictionary<MeshRenderer, TrackedRenderer> tracked = new();
+    // What each renderer read last frame was tracked as, in the order they are read: the list of live renderers
+    // changes little from frame to frame, so most are found here without a lookup.
+    private readonly List<TrackedRenderer> lastOrder = new();
     private readonly List<TrackedRenderer> gone = new();
     private readonly List<ShapePart> parts = new();
     private readonly List<(float Distance, TrackedRenderer Renderer)> moving = new();
@@ -102,10 +105,17 @@ public sealed class SceneRenderer : IDisposable
         var seen = 0;
         foreach (var renderer in app.FindObjectsOfType<MeshRenderer>())
         {
-            if (!tracked.TryGetValue(renderer, out var entry))
+            var entry = seen < lastOrder.Count ? lastOrder[seen] : null;
+            if (entry is null || !ReferenceEquals(entry.Renderer, renderer))
             {
-                entry = new TrackedRenderer(renderer);
-                tracked[renderer] = entry;
+                if (!tracked.TryGetValue(renderer, out entry))
+                {
+                    entry = new TrackedRenderer(renderer);
+                    tracked[renderer] = entry;
+                }
+
+                if (seen < lastOrder.Count) lastOrder[seen] = entry;
+                else lastOrder.Add(entry);
             }
 
             entry.SeenFrame = frame;
@@ -137,6 +147,7 @@ public sealed class SceneRenderer : IDisposable
             if (entry.Cell is null && Visible(entry, frustum)) moving.Add((Vector3.DistanceSquared(entry.Centre, frustum.Eye), entry));
         }
 
+        if (lastOrder.Count > seen) lastOrder.RemoveRange(seen, lastOrder.Count - seen);
         if (seen == tracked.Count) return;
         gone.Clear();
         foreach (var entry in tracked.Values)
