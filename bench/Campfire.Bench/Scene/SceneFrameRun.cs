@@ -97,7 +97,7 @@ public static class SceneFrameRun
         for (var i = 0; i < 60 * 12; i++)
         {
             // What is measured is the camp, not an ad over it: a full-window ad is closed as soon as it may be.
-            CloseShownAd();
+            CampLaunch.CloseShownAd();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);
         }
@@ -121,7 +121,7 @@ public static class SceneFrameRun
                 if (walk) app.Input.SetKey(Key.W, true);
             }
 
-            CloseShownAd();
+            CampLaunch.CloseShownAd();
             SceneDraws.Begin(renderer);
             interfaceDraws.Clear();
             ui.Renderer.Recorder = interfaceDraws;
@@ -157,10 +157,6 @@ public static class SceneFrameRun
 
     private static readonly long[] SectionBytes = new long[4];
 
-    private static void CloseShownAd()
-    {
-        if ((Campfire.Platform.PlatformServices.Current.Mediation as Campfire.Platform.Ads.LocalAdNetwork)?.Showing is { CanClose: true } shown) shown.Close();
-    }
 
     private static FrameSample GameFrame(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
