@@ -12,8 +12,8 @@ namespace Campfire.Bench.Scene;
 
 /// <summary>
 /// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
-/// then draws the same meshes the game drew with bare Raylib calls and the default material and the same interface
-/// draws with bare calls, and an empty frame
+/// then draws the same meshes the game drew with bare Raylib calls and the default material, the same particle and
+/// line quads and the same interface draws with bare calls, and an empty frame
 /// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
 /// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk] [--past-tutorial] [--finish]</c>:
 /// <c>--past-tutorial</c> measures the camp as a player past the tutorial sees it (no tutorial panel over it), and
@@ -50,14 +50,14 @@ public static class SceneFrameRun
 
         Raylib.SetTargetFPS(0);
         Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
-        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, int InterfaceDraws)>();
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, int EffectQuads, int InterfaceDraws)>();
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
             results.Add(MeasurePhase(phase, environment, frames, window, pictures));
         }
 
         Console.WriteLine();
-        foreach (var (phase, game, bare, empty, drawCalls, vertices, interfaceCount) in results)
+        foreach (var (phase, game, bare, empty, drawCalls, vertices, effectCount, interfaceCount) in results)
         {
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
@@ -65,7 +65,7 @@ public static class SceneFrameRun
             // Each game frame against the bare frame drawn right after it. The 3D alone is the game's step and scene
             // against the bare scene, the interface alone the two interfaces; with --finish each part holds its drawing.
             Console.WriteLine(
-                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {interfaceCount} interface draws; " +
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {effectCount} effect quads, {interfaceCount} interface draws; " +
                 $"game / bare {game.MedianRatio(bare, s => s.Total, s => s.Total):0.00} (ratio of medians {game.MedianTotal / bare.MedianTotal:0.00}; " +
                 $"3D alone {game.MedianRatio(bare, s => s.Update + s.Scene, s => s.Scene):0.00}, " +
                 $"interface alone {game.MedianRatio(bare, s => s.Interface, s => s.Interface):0.00}); " +
@@ -78,7 +78,7 @@ public static class SceneFrameRun
         return 0;
     }
 
-    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, int, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
         var store = CampLaunch.Store(environment);
         if (pastTutorial) CampLaunch.PastTutorial(store);
@@ -108,6 +108,7 @@ public static class SceneFrameRun
         var empty = new FrameSeries($"empty {phase}");
         var draws = new List<BareDraw>(8192);
         var interfaceDraws = new List<UiDrawRecord>(1024);
+        var effectQuads = new List<EffectQuad>(4096);
         var material = Raylib.LoadMaterialDefault();
         var drawCalls = 0;
         long vertices = 0;
@@ -124,12 +125,15 @@ public static class SceneFrameRun
             CampLaunch.CloseShownAd();
             SceneDraws.Begin(renderer);
             interfaceDraws.Clear();
+            effectQuads.Clear();
             ui.Renderer.Recorder = interfaceDraws;
+            renderer.EffectRecorder = effectQuads;
             var gameSample = GameFrame(app, window, renderer, ui);
             ui.Renderer.Recorder = null;
+            renderer.EffectRecorder = null;
             draws.Clear();
             (drawCalls, vertices) = SceneDraws.End(app, renderer, draws);
-            var bareSample = BareFrame(app, material, draws, interfaceDraws);
+            var bareSample = BareFrame(app, material, draws, effectQuads, interfaceDraws);
             var emptySample = EmptyFrame();
             if (i < WarmUpFrames) continue;
             game.Add(gameSample);
@@ -152,7 +156,7 @@ public static class SceneFrameRun
         {
         }
 
-        return (phase, game, bare, empty, drawCalls, vertices, interfaceDraws.Count);
+        return (phase, game, bare, empty, drawCalls, vertices, effectQuads.Count, interfaceDraws.Count);
     }
 
     private static readonly long[] SectionBytes = new long[4];
@@ -203,10 +207,10 @@ public static class SceneFrameRun
     }
 
     /// <summary>
-    /// The same meshes drawn with bare Raylib calls and its default material, from the same eye, then the same
-    /// interface draws with bare calls.
+    /// The same meshes drawn with bare Raylib calls and its default material, from the same eye, the same particle
+    /// and line quads, then the same interface draws with bare calls.
     /// </summary>
-    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws, List<UiDrawRecord> interfaceDraws)
+    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws, List<EffectQuad> effectQuads, List<UiDrawRecord> interfaceDraws)
     {
         var view = ViewPoints.From(Campfire.Engine.Camera.Main);
         var start = Stopwatch.GetTimestamp();
@@ -220,6 +224,7 @@ public static class SceneFrameRun
             Raylib.DrawMesh(draw.Mesh, material, draw.World);
         }
 
+        BareEffects.Draw(effectQuads);
         Raylib.EndMode3D();
         GlFinish.Wait();
         var scene = Stopwatch.GetTimestamp();

@@ -54,6 +54,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>When set, every mesh drawn in a frame is added to it (for benchmarks drawing the same meshes elsewhere).</summary>
     public List<DrawRecord>? Recorder { get; set; }
 
+    /// <summary>When set, every particle and line quad drawn in a frame is added to it.</summary>
+    public List<EffectQuad>? EffectRecorder
+    {
+        get => effects.Recorder;
+        set => effects.Recorder = value;
+    }
+
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(App app)
     {
@@ -178,8 +185,11 @@ public sealed class SceneRenderer : IDisposable
         }
 
         // The ground last, near to far like the rest: what stands on it hides much of it from the depth test,
-        // and its pattern's form of the shader is switched to once.
-        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern) : a.Distance.CompareTo(b.Distance));
+        // and its pattern's form of the shader is switched to once. What is wider than a square (the base under
+        // the map) comes after the rest of its kind: the tiles over it hide it, so it is not shaded twice.
+        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern)
+            : a.Cell.Wide != b.Cell.Wide ? a.Cell.Wide.CompareTo(b.Cell.Wide)
+            : a.Distance.CompareTo(b.Distance));
         foreach (var (_, cell) in visibleCells)
         {
             if (!cell.Ready)

@@ -45,13 +45,13 @@ public sealed class WorldCanvasDepthTests
             var post = new GameObject("Post");
             post.Transform.Position = new Vector3(0f, 1f, 0f);
             post.Transform.LocalEulerAngles = new Vector3(0f, boardTurn, 0f);
-            var board = Box("Board", Vector3.Zero, new Vector3(3f, 3f, 0.08f), Color.White);
+            var board = TestScenes.AddBox(Vector3.Zero, new Vector3(3f, 3f, 0.08f), Color.White, unlit: true);
             board.Transform.SetParent(post.Transform, worldPositionStays: false);
             var canvas = UIBuilder.CreateWorldCanvas("Face", post.Transform, new Vector2(300f, 300f));
             canvas.Transform.LocalPosition = new Vector3(0f, 0f, -0.06f);
             var face = UIBuilder.CreateImage("Paint", canvas.RectTransform, Face);
             face.RectTransform.Stretch();
-            near = Box("Near", new Vector3(-0.5f, 1f, -4f), new Vector3(0.5f), Color.Red);
+            near = TestScenes.AddBox(new Vector3(-0.5f, 1f, -4f), new Vector3(0.5f), Color.Red, unlit: true);
         });
         host.App.Scenes.LoadScene(0);
         using var ui = DesktopUi.Attach(host.App);
@@ -65,18 +65,6 @@ public sealed class WorldCanvasDepthTests
         // Either side of the box, on the face: the turned board comes nearer than the canvas's point on one side.
         AssertColorAt(picture, new Vector2(Width / 2f + 55f, Height / 2f), Face, "the face right of the middle");
         AssertColorAt(picture, new Vector2(Width / 2f - 55f, Height / 2f + 50f), Face, "the face left of the middle");
-    }
-
-    private static GameObject Box(string name, Vector3 position, Vector3 scale, Color color)
-    {
-        var box = new GameObject(name);
-        box.Transform.Position = position;
-        box.Transform.LocalScale = scale;
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Box;
-        renderer.Color = color;
-        renderer.Unlit = true;
-        return box;
     }
 
     /// <summary>A screen point (from the bottom) in the picture (rows from the top).</summary>
