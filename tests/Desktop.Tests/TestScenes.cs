@@ -185,7 +185,7 @@ public static class TestScenes
         rig.AddComponent<Camera>();
     }
 
-    private static GameObject AddBox(Vector3 position, Vector3 scale, Color color, bool unlit)
+    internal static GameObject AddBox(Vector3 position, Vector3 scale, Color color, bool unlit)
     {
         var box = new GameObject("Box");
         box.Transform.Position = position;

@@ -21,6 +21,15 @@ public static class CampLaunch
         return store;
     }
 
+    /// <summary>Marks the tutorial as played through, so the camp shows without its panel.</summary>
+    public static void PastTutorial(MemoryKeyValueStore store) => store.SetInt("user_tutorial", Campfire.Game.Foundations.Consts.EndTutor);
+
+    /// <summary>Closes a full-window ad as soon as it may be closed: what is measured or pictured is the camp under it.</summary>
+    public static void CloseShownAd()
+    {
+        if ((Campfire.Platform.PlatformServices.Current.Mediation as Campfire.Platform.Ads.LocalAdNetwork)?.Showing is { CanClose: true } shown) shown.Close();
+    }
+
     /// <summary>Steps (calling <paramref name="beforeStep"/> first each frame) until the game scene has started; false if it never does.</summary>
     public static bool StepIntoCamp(App app, Action beforeStep, int maxFrames = 60 * 60)
     {

@@ -18,6 +18,25 @@ public sealed class FrameSeries
 
     public void Add(FrameSample sample) => samples.Add(sample);
 
+    /// <summary>
+    /// The median over frames of a part of each frame against a part of the other series' frame of the same turn:
+    /// frames drawn one after the other share the machine's load, so this holds when other work comes and goes.
+    /// </summary>
+    public double MedianRatio(FrameSeries other, Func<FrameSample, double> part, Func<FrameSample, double> otherPart)
+    {
+        var count = Math.Min(samples.Count, other.samples.Count);
+        if (count == 0) return 0;
+        var ratios = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            var below = otherPart(other.samples[i]);
+            ratios[i] = below > 0 ? part(samples[i]) / below : 0;
+        }
+
+        Array.Sort(ratios);
+        return ratios[count / 2];
+    }
+
     public double Median(Func<FrameSample, double> part)
     {
         if (samples.Count == 0) return 0;

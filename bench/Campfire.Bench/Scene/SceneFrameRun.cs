@@ -12,9 +12,12 @@ namespace Campfire.Bench.Scene;
 
 /// <summary>
 /// Plays the game scene in the window by day and at night and times every frame (update, scene, interface, swap),
-/// then draws the same meshes the game drew with bare Raylib calls and the default material, and an empty frame
+/// then draws the same meshes the game drew with bare Raylib calls and the default material, the same particle and
+/// line quads and the same interface draws with bare calls, and an empty frame
 /// (clear and swap only), all in one run. Also launches the game several times and times its first frame.
-/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk]</c>.
+/// Run: <c>dotnet run -c Release --project bench/Campfire.Bench -- scene [--frames N] [--pictures DIR] [--no-merge] [--walk] [--past-tutorial] [--finish]</c>:
+/// <c>--past-tutorial</c> measures the camp as a player past the tutorial sees it (no tutorial panel over it), and
+/// <c>--finish</c> waits for the GL to finish each part so its time holds its drawing, not only its sending.
 /// </summary>
 public static class SceneFrameRun
 {
@@ -24,6 +27,7 @@ public static class SceneFrameRun
 
     private static bool merge = true;
     private static bool walk;
+    private static bool pastTutorial;
 
     public static int Run(string[] args)
     {
@@ -32,6 +36,8 @@ public static class SceneFrameRun
         var desktop = StringOption(args, "--desktop") ?? DefaultDesktopPath();
         merge = !args.Contains("--no-merge");
         walk = args.Contains("--walk");
+        pastTutorial = args.Contains("--past-tutorial");
+        GlFinish.Enabled = args.Contains("--finish");
 
         var firstFrames = TimeFirstFrames(desktop);
 
@@ -44,21 +50,26 @@ public static class SceneFrameRun
 
         Raylib.SetTargetFPS(0);
         Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
-        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices)>();
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, int EffectQuads, int InterfaceDraws)>();
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
             results.Add(MeasurePhase(phase, environment, frames, window, pictures));
         }
 
         Console.WriteLine();
-        foreach (var (phase, game, bare, empty, drawCalls, vertices) in results)
+        foreach (var (phase, game, bare, empty, drawCalls, vertices, effectCount, interfaceCount) in results)
         {
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
             Console.WriteLine(empty.Describe());
+            // Each game frame against the bare frame drawn right after it. The 3D alone is the game's step and scene
+            // against the bare scene, the interface alone the two interfaces; with --finish each part holds its drawing.
             Console.WriteLine(
-                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices; game / bare {game.MedianTotal / bare.MedianTotal:0.00}; " +
-                $"game / empty {game.MedianTotal / empty.MedianTotal:0.00}");
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {effectCount} effect quads, {interfaceCount} interface draws; " +
+                $"game / bare {game.MedianRatio(bare, s => s.Total, s => s.Total):0.00} (ratio of medians {game.MedianTotal / bare.MedianTotal:0.00}; " +
+                $"3D alone {game.MedianRatio(bare, s => s.Update + s.Scene, s => s.Scene):0.00}, " +
+                $"interface alone {game.MedianRatio(bare, s => s.Interface, s => s.Interface):0.00}); " +
+                $"game / empty {game.MedianRatio(empty, s => s.Total, s => s.Total):0.00}");
         }
 
         Console.WriteLine(firstFrames.Count == 0
@@ -67,9 +78,10 @@ public static class SceneFrameRun
         return 0;
     }
 
-    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, int, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
         var store = CampLaunch.Store(environment);
+        if (pastTutorial) CampLaunch.PastTutorial(store);
         var folder = Path.Combine(Path.GetTempPath(), "campfire-bench-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(store);
         var app = host.App;
@@ -85,7 +97,7 @@ public static class SceneFrameRun
         for (var i = 0; i < 60 * 12; i++)
         {
             // What is measured is the camp, not an ad over it: a full-window ad is closed as soon as it may be.
-            CloseShownAd();
+            CampLaunch.CloseShownAd();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);
         }
@@ -95,6 +107,8 @@ public static class SceneFrameRun
         var bare = new FrameSeries($"bare {phase}");
         var empty = new FrameSeries($"empty {phase}");
         var draws = new List<BareDraw>(8192);
+        var interfaceDraws = new List<UiDrawRecord>(1024);
+        var effectQuads = new List<EffectQuad>(4096);
         var material = Raylib.LoadMaterialDefault();
         var drawCalls = 0;
         long vertices = 0;
@@ -108,12 +122,18 @@ public static class SceneFrameRun
                 if (walk) app.Input.SetKey(Key.W, true);
             }
 
-            CloseShownAd();
+            CampLaunch.CloseShownAd();
             SceneDraws.Begin(renderer);
+            interfaceDraws.Clear();
+            effectQuads.Clear();
+            ui.Renderer.Recorder = interfaceDraws;
+            renderer.EffectRecorder = effectQuads;
             var gameSample = GameFrame(app, window, renderer, ui);
+            ui.Renderer.Recorder = null;
+            renderer.EffectRecorder = null;
             draws.Clear();
             (drawCalls, vertices) = SceneDraws.End(app, renderer, draws);
-            var bareSample = BareFrame(app, material, draws);
+            var bareSample = BareFrame(app, material, draws, effectQuads, interfaceDraws);
             var emptySample = EmptyFrame();
             if (i < WarmUpFrames) continue;
             game.Add(gameSample);
@@ -136,15 +156,11 @@ public static class SceneFrameRun
         {
         }
 
-        return (phase, game, bare, empty, drawCalls, vertices);
+        return (phase, game, bare, empty, drawCalls, vertices, effectQuads.Count, interfaceDraws.Count);
     }
 
     private static readonly long[] SectionBytes = new long[4];
 
-    private static void CloseShownAd()
-    {
-        if ((Campfire.Platform.PlatformServices.Current.Mediation as Campfire.Platform.Ads.LocalAdNetwork)?.Showing is { CanClose: true } shown) shown.Close();
-    }
 
     private static FrameSample GameFrame(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui)
     {
@@ -156,9 +172,11 @@ public static class SceneFrameRun
         SectionBytes[0] += Took(ref bytes);
         Raylib.BeginDrawing();
         renderer.Draw(app);
+        GlFinish.Wait();
         var scene = Stopwatch.GetTimestamp();
         SectionBytes[1] += Took(ref bytes);
         ui.Draw(app);
+        GlFinish.Wait();
         var drawn = Stopwatch.GetTimestamp();
         SectionBytes[2] += Took(ref bytes);
         Raylib.EndDrawing();
@@ -188,8 +206,11 @@ public static class SceneFrameRun
         Console.WriteLine($"Saved {path}");
     }
 
-    /// <summary>The same meshes drawn with bare Raylib calls and its default material, from the same eye.</summary>
-    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws)
+    /// <summary>
+    /// The same meshes drawn with bare Raylib calls and its default material, from the same eye, the same particle
+    /// and line quads, then the same interface draws with bare calls.
+    /// </summary>
+    private static unsafe FrameSample BareFrame(App app, Material material, List<BareDraw> draws, List<EffectQuad> effectQuads, List<UiDrawRecord> interfaceDraws)
     {
         var view = ViewPoints.From(Campfire.Engine.Camera.Main);
         var start = Stopwatch.GetTimestamp();
@@ -203,11 +224,16 @@ public static class SceneFrameRun
             Raylib.DrawMesh(draw.Mesh, material, draw.World);
         }
 
+        BareEffects.Draw(effectQuads);
         Raylib.EndMode3D();
+        GlFinish.Wait();
+        var scene = Stopwatch.GetTimestamp();
+        BareInterface.Draw(interfaceDraws);
+        GlFinish.Wait();
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var swapped = Stopwatch.GetTimestamp();
-        return new FrameSample(0, Ms(start, drawn), 0, Ms(drawn, swapped));
+        return new FrameSample(0, Ms(start, scene), Ms(scene, drawn), Ms(drawn, swapped));
     }
 
     /// <summary>Clear and swap only: what the window itself costs.</summary>

@@ -41,18 +41,24 @@ public static class ScenePictures
 
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
-            Shoot(window, environment, app => CloseUp(app), Path.Combine(output, $"faces-{phase}.png"), 0);
-            if (environment == 1) Shoot(window, environment, app => OverTheFire(app), loading, LoadingWidth);
+            Shoot(window, environment, app => CloseUp(app), Path.Combine(output, $"faces-{phase}.png"), 0, PlaceGuests);
+            Shoot(window, environment, app => BeforeTheBoard(app), Path.Combine(output, $"board-{phase}.png"), 0, PlaceBoardReader, withInterface: true);
+            if (environment == 1) Shoot(window, environment, app => OverTheFire(app), loading, LoadingWidth, PlaceCampers);
         }
 
         return 0;
     }
 
-    /// <summary>Plays into the camp, lets <paramref name="pose"/> place the eye each frame, and saves the scene alone (no interface).</summary>
-    private static void Shoot(GameWindow window, int environment, Action<App> pose, string path, int width)
+    /// <summary>
+    /// Plays into the camp, lets <paramref name="props"/> place what the picture needs, lets <paramref name="pose"/>
+    /// place the eye each frame, and saves the scene alone, or with the interface over it (past the tutorial).
+    /// </summary>
+    private static void Shoot(GameWindow window, int environment, Action<App> pose, string path, int width, Action<App> props, bool withInterface = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "campfire-pictures-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(CampLaunch.Store(environment));
+        var store = CampLaunch.Store(environment);
+        if (withInterface) CampLaunch.PastTutorial(store);
+        using var host = new HeadlessHost(store);
         var app = host.App;
         app.Settings.DataDirectory = folder;
         using var renderer = new SceneRenderer();
@@ -61,20 +67,22 @@ public static class ScenePictures
         CampLaunch.StepIntoCamp(app, () => ui.BeforeStep(app, window.Width, window.Height, mouse: null));
         for (var i = 0; i < 60 * 12; i++)
         {
+            if (withInterface) CampLaunch.CloseShownAd();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);
         }
 
-        if (path.Contains("faces", StringComparison.Ordinal)) PlaceGuests(app);
-        else PlaceCampers(app);
+        props(app);
         // Enough frames for the still scenery to be merged around the new eye.
         for (var i = 0; i < 90; i++)
         {
+            if (withInterface) CampLaunch.CloseShownAd();
             ui.BeforeStep(app, window.Width, window.Height, mouse: null);
             app.Step(Step);
             pose(app);
             Raylib.BeginDrawing();
             renderer.Draw(app);
+            if (withInterface) ui.Draw(app);
             if (i < 89)
             {
                 Raylib.EndDrawing();
@@ -125,6 +133,43 @@ public static class ScenePictures
         var target = player.Position + new Vector3(0f, 1.3f, 0f) + right * 1.2f;
         var eye = target + forward * 5.2f + new Vector3(0f, 0.4f, 0f);
         Place(eye, target);
+    }
+
+    /// <summary>The camp's information board from a few steps in front, someone standing between it and the eye.</summary>
+    private static void BeforeTheBoard(App app)
+    {
+        if (Board(app) is not { } board) return;
+        var front = FrontOf(board);
+        Place(board.Position + front * 7f + new Vector3(0f, 0.6f, 0f), board.Position - new Vector3(0f, 0.4f, 0f));
+    }
+
+    private static void PlaceBoardReader(App app)
+    {
+        if (Board(app) is not { } board) return;
+        var reader = new GameObject("Reader");
+        var front = FrontOf(board);
+        reader.Transform.Position = (board.Position + front * 2.5f + Vector3.Cross(Vector3.UnitY, front) * 0.4f) with { Y = 0f };
+        reader.Transform.LookAt(reader.Transform.Position - front);
+        reader.AddComponent<PlayerFigure>().Build();
+    }
+
+    /// <summary>The information board's face: the world-space canvas on the board by the camp.</summary>
+    private static Campfire.Engine.Transform? Board(App app)
+    {
+        foreach (var canvas in app.FindObjectsOfType<Campfire.Engine.UI.Canvas>())
+        {
+            if (canvas.RenderMode == Campfire.Engine.UI.CanvasRenderMode.WorldSpace && canvas.Transform.Parent?.GameObject.Name == "InformationBoard")
+                return canvas.Transform;
+        }
+
+        return null;
+    }
+
+    /// <summary>The level direction the board's face looks out to.</summary>
+    private static Vector3 FrontOf(Campfire.Engine.Transform face)
+    {
+        var front = (face.Position - face.Parent!.Position) with { Y = 0f };
+        return front.LengthSquared() > 1e-6f ? Vector3.Normalize(front) : Vector3.UnitZ;
     }
 
     /// <summary>The camp at night from high behind the fire, the fire a little below the middle.</summary>

@@ -17,6 +17,9 @@ public sealed class EffectsRenderer : IDisposable
     private readonly Texture2D arrows;
     private bool loaded;
 
+    /// <summary>When set, every quad drawn in a frame is added to it (for benchmarks drawing the same quads elsewhere).</summary>
+    public List<EffectQuad>? Recorder { get; set; }
+
     /// <summary>Needs the window's GL context.</summary>
     public EffectsRenderer()
     {
@@ -68,7 +71,7 @@ public sealed class EffectsRenderer : IDisposable
         loaded = false;
     }
 
-    private static void DrawParticles(ParticleSystem system, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, EffectsFogShade fog)
+    private void DrawParticles(ParticleSystem system, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, EffectsFogShade fog)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
@@ -78,11 +81,22 @@ public sealed class EffectsRenderer : IDisposable
             var half = particle.Size * 0.5f;
             var across = right * half;
             var along = up * half;
-            SetColor(fog.Apply(particle.Color, Depth(centre, eye, forward)));
+            var color = fog.Apply(particle.Color, Depth(centre, eye, forward));
+            SetColor(color);
             Vertex(centre - across - along, 0f, 1f);
             Vertex(centre + across - along, 1f, 1f);
             Vertex(centre + across + along, 1f, 0f);
             Vertex(centre - across + along, 0f, 0f);
+            Recorder?.Add(new EffectQuad(
+                Rlgl.GetTextureIdDefault(),
+                centre - across - along,
+                centre + across - along,
+                centre + across + along,
+                centre - across + along,
+                new Vector4(0f, 1f, 1f, 1f),
+                new Vector4(1f, 0f, 0f, 0f),
+                color,
+                color));
         }
 
         Rlgl.End();
@@ -130,6 +144,16 @@ public sealed class EffectsRenderer : IDisposable
             SetColor(endColor);
             Vertex(b + endSide, u1, v1);
             Vertex(b - endSide, u1, v0);
+            Recorder?.Add(new EffectQuad(
+                texture,
+                a - startSide,
+                a + startSide,
+                b + endSide,
+                b - endSide,
+                new Vector4(u0, v0, u0, v1),
+                new Vector4(u1, v1, u1, v0),
+                startColor,
+                endColor));
             travelled += length;
         }
 

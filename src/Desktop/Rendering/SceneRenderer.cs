@@ -29,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly EffectsRenderer effects = new();
     private readonly StaticBatches batches;
     private readonly Dictionary<MeshRenderer, TrackedRenderer> tracked = new();
+    // What each renderer read last frame was tracked as, in the order they are read: the list of live renderers
+    // changes little from frame to frame, so most are found here without a lookup.
+    private readonly List<TrackedRenderer> lastOrder = new();
     private readonly List<TrackedRenderer> gone = new();
     private readonly List<ShapePart> parts = new();
     private readonly List<(float Distance, TrackedRenderer Renderer)> moving = new();
@@ -50,6 +53,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>When set, every mesh drawn in a frame is added to it (for benchmarks drawing the same meshes elsewhere).</summary>
     public List<DrawRecord>? Recorder { get; set; }
+
+    /// <summary>When set, every particle and line quad drawn in a frame is added to it.</summary>
+    public List<EffectQuad>? EffectRecorder
+    {
+        get => effects.Recorder;
+        set => effects.Recorder = value;
+    }
 
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(App app)
@@ -102,10 +112,17 @@ public sealed class SceneRenderer : IDisposable
         var seen = 0;
         foreach (var renderer in app.FindObjectsOfType<MeshRenderer>())
         {
-            if (!tracked.TryGetValue(renderer, out var entry))
+            var entry = seen < lastOrder.Count ? lastOrder[seen] : null;
+            if (entry is null || !ReferenceEquals(entry.Renderer, renderer))
             {
-                entry = new TrackedRenderer(renderer);
-                tracked[renderer] = entry;
+                if (!tracked.TryGetValue(renderer, out entry))
+                {
+                    entry = new TrackedRenderer(renderer);
+                    tracked[renderer] = entry;
+                }
+
+                if (seen < lastOrder.Count) lastOrder[seen] = entry;
+                else lastOrder.Add(entry);
             }
 
             entry.SeenFrame = frame;
@@ -137,6 +154,7 @@ public sealed class SceneRenderer : IDisposable
             if (entry.Cell is null && Visible(entry, frustum)) moving.Add((Vector3.DistanceSquared(entry.Centre, frustum.Eye), entry));
         }
 
+        if (lastOrder.Count > seen) lastOrder.RemoveRange(seen, lastOrder.Count - seen);
         if (seen == tracked.Count) return;
         gone.Clear();
         foreach (var entry in tracked.Values)
@@ -167,8 +185,11 @@ public sealed class SceneRenderer : IDisposable
         }
 
         // The ground last, near to far like the rest: what stands on it hides much of it from the depth test,
-        // and its pattern's form of the shader is switched to once.
-        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern) : a.Distance.CompareTo(b.Distance));
+        // and its pattern's form of the shader is switched to once. What is wider than a square (the base under
+        // the map) comes after the rest of its kind: the tiles over it hide it, so it is not shaded twice.
+        visibleCells.Sort(static (a, b) => a.Cell.Pattern != b.Cell.Pattern ? ((int)a.Cell.Pattern).CompareTo((int)b.Cell.Pattern)
+            : a.Cell.Wide != b.Cell.Wide ? a.Cell.Wide.CompareTo(b.Cell.Wide)
+            : a.Distance.CompareTo(b.Distance));
         foreach (var (_, cell) in visibleCells)
         {
             if (!cell.Ready)

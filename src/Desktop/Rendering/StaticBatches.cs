@@ -49,10 +49,11 @@ public sealed class StaticBatches : IDisposable
 
     public void Add(TrackedRenderer renderer)
     {
-        var key = Key(renderer.Centre, renderer.Unlit, renderer.Pattern);
+        var wide = renderer.Radius > CellSize;
+        var key = Key(renderer.Centre, renderer.Unlit, renderer.Pattern, wide);
         if (!cells.TryGetValue(key, out var cell))
         {
-            cell = new StaticCell(key, renderer.Unlit, renderer.Pattern);
+            cell = new StaticCell(key, renderer.Unlit, renderer.Pattern, wide);
             cells[key] = cell;
             cellList.Add(cell);
         }
@@ -235,10 +236,10 @@ public sealed class StaticBatches : IDisposable
     public static float PartRadius(Matrix4x4 local) =>
         0.5f * MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(), MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
 
-    private static long Key(Vector3 centre, bool unlit, SurfacePattern pattern)
+    private static long Key(Vector3 centre, bool unlit, SurfacePattern pattern, bool wide)
     {
         var x = (long)MathF.Floor(centre.X / CellSize);
         var z = (long)MathF.Floor(centre.Z / CellSize);
-        return ((x & 0x3FFFFFFF) << 33) | ((z & 0x3FFFFFFF) << 2) | ((long)pattern << 1) | (unlit ? 1L : 0L);
+        return ((x & 0x1FFFFFFF) << 34) | ((z & 0x1FFFFFFF) << 5) | (wide ? 4L : 0L) | ((long)pattern << 1) | (unlit ? 1L : 0L);
     }
 }

@@ -13,11 +13,12 @@ public sealed class StaticCell
 {
     private readonly List<Mesh> meshes = new();
 
-    public StaticCell(long key, bool unlit, SurfacePattern pattern = SurfacePattern.Plain)
+    public StaticCell(long key, bool unlit, SurfacePattern pattern = SurfacePattern.Plain, bool wide = false)
     {
         Key = key;
         Unlit = unlit;
         Pattern = pattern;
+        Wide = wide;
     }
 
     public long Key { get; }
@@ -25,6 +26,12 @@ public sealed class StaticCell
     public bool Unlit { get; }
 
     public SurfacePattern Pattern { get; }
+
+    /// <summary>
+    /// Holds renderers wider than a square of the ground (the base under the whole map): they are merged apart
+    /// from the rest and drawn after the cells of their kind, so what lies over them hides them from the depth test.
+    /// </summary>
+    public bool Wide { get; }
 
     public List<TrackedRenderer> Members { get; } = new();
 

@@ -12,9 +12,15 @@ public sealed class TrackedRenderer
     /// <summary>The longest wait for a renderer that keeps moving after it was merged.</summary>
     public const int MostStillFrames = 60 * 20;
 
+    // A component keeps its object, so its transform is looked up once: every frame reads thousands of them.
+    private readonly Transform transform;
     private int poseVersion = -1;
 
-    public TrackedRenderer(MeshRenderer renderer) => Renderer = renderer;
+    public TrackedRenderer(MeshRenderer renderer)
+    {
+        Renderer = renderer;
+        transform = renderer.Transform;
+    }
 
     public MeshRenderer Renderer { get; }
 
@@ -50,7 +56,6 @@ public sealed class TrackedRenderer
     /// <summary>Reads the renderer; true when its pose or look differs from what was last read.</summary>
     public bool Sync()
     {
-        var transform = Renderer.Transform;
         if (transform.PoseVersion == poseVersion && Renderer.Shape == Shape && Renderer.Color == Color && Renderer.Unlit == Unlit
             && Renderer.Pattern == Pattern) return false;
         var position = transform.Position;
