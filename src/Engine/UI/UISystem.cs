@@ -66,7 +66,10 @@ public sealed class UISystem : IEngineModule
     public void OnFrame(FramePhase phase)
     {
         if (phase != FramePhase.BeforeUpdate) return;
-        Rebuild();
+
+        // A frame the host drew since the last layout is what the player sees and points at: it is laid out again
+        // only when something marked it stale since, or when nothing drew it (headless).
+        if (dirty) Rebuild();
         EventSystem.Process(App.Input.Pointers.FrameEvents);
 
         // The frame's updates come next and may change anything: the host's draw lays out afresh.
