@@ -76,13 +76,16 @@ public sealed class MonthPlayer
         moment?.Invoke("play begins");
     }
 
-    /// <summary>Steps until play has started and the touch areas take the fingers (the loading screen has gone).</summary>
+    /// <summary>
+    /// Steps until play has started and the loading screen has gone: the touch areas take the fingers, or a popup
+    /// that opened over the play (the first help pages, when the loading took long) takes them.
+    /// </summary>
     public static void WaitForPlay(PlayerHands hands)
     {
         if (!hands.Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true }, 60 * 60)) throw new ScriptedPlayException("Play never started");
         var controls = Kelvo_UIController.Instance?.camTouchController;
         var waited = 0;
-        while (!(InitGame.LoadComplete && controls is not null && PlayerHands.IsOnTop(controls)))
+        while (!(InitGame.LoadComplete && controls is not null && (PlayerHands.IsOnTop(controls) || PopupOverPlay())))
         {
             if (++waited > 60 * 60) throw new ScriptedPlayException("The loading screen never left the play view");
             if (!AdWatching.WatchToTheEnd(hands)) hands.Host.Step();
@@ -121,6 +124,9 @@ public sealed class MonthPlayer
 
         return DataManager.UserDayLog >= day;
     }
+
+    private static bool PopupOverPlay() =>
+        Kelvo_UIController.Instance?.CurrentPopup is BasePopup { isShow: true, btnClose: { } close } && PlayerHands.IsOnTop(close);
 
     private void RaiseFirstDeeds()
     {
