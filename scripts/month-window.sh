@@ -5,11 +5,14 @@
 # reads back is compared. Prints what was done, the pools, the readback and every failed check; exits 1 when one
 # failed. Pictures and logs go to $CAMPFIRE_MONTH_OUT (default /tmp/campfire-month-window).
 #
-#   scripts/month-window.sh [DAYS] [SPEED] [DISPLAY]     (defaults: 3 days, game clock 3 times faster, display 81)
+#   scripts/month-window.sh [DAYS] [SPEED] [DISPLAY]     (defaults: 3 days, 8 game frames a drawing, display 81)
+#
+# The game steps 1/60 s frames as the headless run does, whatever the speed: SPEED is how many it runs for each
+# one the window draws, so the run goes faster than real time without longer frames.
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 days="${1:-3}"
-speed="${2:-3}"
+speed="${2:-8}"
 display="${3:-81}"
 out="$(realpath -m "${CAMPFIRE_MONTH_OUT:-/tmp/campfire-month-window}")"
 game="$root/src/Desktop/bin/Release/net10.0/Campfire.dll"
@@ -34,7 +37,7 @@ mkdir -p "$out"
 args=(--data-dir "$out/save" --consent accept --seed 5 --speed "$speed" --month-shots "$out/moments")
 started=$(date +%s)
 status=0
-echo "Playing $days days and nights at speed $speed on display :$display"
+echo "Playing $days days and nights, $speed game frames a drawing, on display :$display"
 dotnet "$game" "${args[@]}" --month-play "$days" 2>&1 | tee "$out/play.log" || status=1
 echo "Launching again on the same save"
 dotnet "$game" "${args[@]}" --month-play readback 2>&1 | tee "$out/readback.log" || status=1

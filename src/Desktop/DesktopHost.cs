@@ -78,7 +78,7 @@ public sealed class DesktopHost
         {
             return options.Mode == LaunchMode.Screenshot
                 ? RunForScreenshot(app, window, renderer, ui)
-                : Play(app, window, renderer, ui);
+                : month?.Play(app, window, renderer, ui, keyboard, mouse) ?? Play(app, window, renderer, ui);
         }
         finally
         {
@@ -113,10 +113,8 @@ public sealed class DesktopHost
             stats?.InterfaceDrawn();
             Raylib.EndDrawing();
             stats?.Swapped(renderer.Counts);
-            if (month is not null && !month.AfterFrame(app, window)) return month.ExitCode;
         }
 
-        month?.Stop();
         return ExitCodes.Success;
     }
 

@@ -19,6 +19,8 @@ public sealed class MomentShots
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
+        // A relaunch numbers its pictures on from the run before it in the same folder.
+        taken = Directory.GetFiles(folder, "*.png").Length;
     }
 
     public IList<string> Saved { get; } = new List<string>();

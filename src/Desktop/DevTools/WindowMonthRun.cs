@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Campfire.Desktop.Controls;
 using Campfire.Desktop.Launch;
+using Campfire.Desktop.Rendering;
+using Campfire.Desktop.Ui;
 using Campfire.Desktop.Windowing;
 using Campfire.Engine;
 using Campfire.Engine.Logging;
@@ -35,6 +38,9 @@ public sealed class WindowMonthRun
     /// <summary>The latest day of the run the player starts fasting on, so that it dies and is revived once.</summary>
     public const int LatestFastingDay = 4;
 
+    /// <summary>Seconds of the window's clock a picture waits, so a screen that just opened or closed has settled.</summary>
+    public const double SettleSeconds = 0.4;
+
     /// <summary>Frames the run waits for the window to take the keyboard before it plays anyway.</summary>
     public const int FocusFrames = 120;
 
@@ -42,7 +48,6 @@ public sealed class WindowMonthRun
     private readonly ErrorLogLines errors = new();
     private readonly List<string> failures = new();
     private readonly int days;
-    private readonly float speed;
     private readonly MomentShots shots;
     private readonly string savedPath;
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -51,15 +56,22 @@ public sealed class WindowMonthRun
     private int framesBeforeStart;
     private int lateInputs;
     private bool started;
+    private bool drawWanted;
 
-    private WindowMonthRun(int days, float speed, string shotsFolder)
+    private WindowMonthRun(int days, int stepsPerDrawing, string shotsFolder)
     {
         this.days = days;
-        this.speed = speed;
+        StepsPerDrawing = stepsPerDrawing;
         shots = new MomentShots(shotsFolder);
         savedPath = Path.Combine(shotsFolder, SavedFile);
         Log.AddSink(errors);
     }
+
+    /// <summary>
+    /// Game frames run for each one drawn: the run's speed. The game always steps 1/60 s at a time, as headless,
+    /// since longer frames let a thrown log fly through the crusher's trigger; the window draws fewer of them.
+    /// </summary>
+    public int StepsPerDrawing { get; }
 
     /// <summary>1 when a check failed or the player gave up; 0 when every check passed.</summary>
     public int ExitCode { get; private set; } = ExitCodes.Failure;
@@ -70,8 +82,9 @@ public sealed class WindowMonthRun
         if (!options.Extra.TryGetValue(Option, out var value)) return null;
         var days = string.Equals(value, ReadbackValue, StringComparison.OrdinalIgnoreCase) ? 0 : int.Parse(value, CultureInfo.InvariantCulture);
         var speed = options.Extra.TryGetValue("speed", out var text) ? float.Parse(text, CultureInfo.InvariantCulture) : 1f;
+        var steps = Math.Max(1, (int)MathF.Round(speed));
         var folder = options.Extra.TryGetValue(ShotsOption, out var given) ? Path.GetFullPath(given) : Path.Combine(options.ResolvedDataDirectory, "moments");
-        return new WindowMonthRun(days, speed, folder);
+        return new WindowMonthRun(days, steps, folder);
     }
 
     /// <summary>"DAYS or readback", as the launch option checks it.</summary>
@@ -81,10 +94,39 @@ public sealed class WindowMonthRun
             : "needs a number of days from 1 to 1000, or readback";
 
     /// <summary>
-    /// The window's side, after each frame: the player's turn, then the input it sent is read in. False when the
-    /// run is over and the window should close with <see cref="ExitCode"/>.
+    /// The window's loop for the run: each step reads the keyboard and mouse, runs one 1/60 s frame of the game as
+    /// the headless host does, then gives the player its turn; every <see cref="StepsPerDrawing"/>th step (and any
+    /// the player wants a picture of) is drawn. Ends with <see cref="ExitCode"/> when the player is done.
     /// </summary>
-    public bool AfterFrame(App app, GameWindow window)
+    public int Play(App app, GameWindow window, SceneRenderer renderer, DesktopUi ui, KeyboardInput keyboard, MousePointer mouse)
+    {
+        Raylib.SetTargetFPS(0);
+        var sinceDrawn = 0;
+        while (!window.CloseRequested && !app.QuitRequested)
+        {
+            var focused = Raylib.IsWindowFocused();
+            if (!focused) keyboard.ReleaseAll(app.Input);
+            else keyboard.Poll(app.Input);
+            mouse.Poll();
+            ui.BeforeStep(app, window.Width, window.Height, mouse.Current, focused);
+            app.Step(HeadlessHost.FrameSeconds);
+            if (!TakeTurn(app, window)) return ExitCode;
+            if (++sinceDrawn < StepsPerDrawing && !drawWanted) continue;
+            sinceDrawn = 0;
+            drawWanted = false;
+            Raylib.BeginDrawing();
+            renderer.Draw(app);
+            ui.Draw(app);
+            Raylib.EndDrawing();
+        }
+
+        turns.Stop();
+        Console.Error.WriteLine("The window closed before the month run ended");
+        return ExitCodes.Failure;
+    }
+
+    /// <summary>The player's turn after a step, then the input it sent is read in; false when the run is over.</summary>
+    private bool TakeTurn(App app, GameWindow window)
     {
         if (turns.Finished) return false;
         if (!started && !TryStart(app)) return input is not null || framesBeforeStart <= FocusFrames;
@@ -94,9 +136,6 @@ public sealed class WindowMonthRun
         if (!InputArrival.Await(device)) lateInputs++;
         return true;
     }
-
-    /// <summary>The window stops running frames: a player still waiting for its turn stops too.</summary>
-    public void Stop() => turns.Stop();
 
     private bool TryStart(App app)
     {
@@ -134,9 +173,8 @@ public sealed class WindowMonthRun
 
         try
         {
-            device!.App.Clock.BaseTimeScale = speed;
-            var hands = new PlayerHands(device);
-            if (!device.StepUntil(() => InitGame.AllowInitGame && Kelvo_UIController.Instance is not null, 60 * 120)) failures.Add("the game scene never initialised");
+            var hands = new PlayerHands(device!);
+            if (!device!.StepUntil(() => InitGame.AllowInitGame && Kelvo_UIController.Instance is not null, 60 * 120)) failures.Add("the game scene never initialised");
             else if (days > 0) PlayDays(hands);
             else ReadBack(hands);
         }
@@ -160,7 +198,7 @@ public sealed class WindowMonthRun
 
         failures.AddRange(errors.Lines.Select(l => "log: " + l));
         if (lateInputs > 0) Console.WriteLine(Line($"{lateInputs} turns' input reached the window late"));
-        Console.WriteLine(Line($"Window run took {watch.Elapsed.TotalSeconds:F0} s, {device!.Clock.FrameCount} frames, {device.Clock.Time:F0} s of game time at speed {speed}; {shots.Saved.Count} pictures in {Path.GetDirectoryName(savedPath)}"));
+        Console.WriteLine(Line($"Window run took {watch.Elapsed.TotalSeconds:F0} s, {device!.Clock.FrameCount} frames, {device.Clock.Time:F0} s of game time, {StepsPerDrawing} frames a drawing; {shots.Saved.Count} pictures in {Path.GetDirectoryName(savedPath)}"));
         foreach (var failure in failures) Console.WriteLine("FAIL " + failure);
         Console.WriteLine(failures.Count == 0 ? "All checks passed" : $"{failures.Count} checks failed");
         ExitCode = failures.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
@@ -221,6 +259,9 @@ public sealed class WindowMonthRun
     private void Picture(string moment)
     {
         WakeTheScreen();
+        device!.Advance(SettleSeconds);
+        drawWanted = true;
+        device.Step();
         if (shots.Take(moment, DataManager.UserDayLog, device!.Points)) Console.WriteLine(Line($"  picture {Path.GetFileName(shots.Saved[^1])} at {watch.Elapsed.TotalSeconds:F0} s"));
     }
 

@@ -33,7 +33,7 @@ public static class LaunchOptionTable
         new("frame-stats", null, "prints when the first frame showed, then once a second the frame's update, scene, interface and swap times"),
         new("ui-test", null, "shows the interface test canvas (every language, a bar, a gauge, a button) over the scene"),
         new("scene", "NAME", "opens one part of the game alone: world, player, camp, hud or enemies", Text),
-        new("speed", "X", $"runs the game clock X times faster in the camp scene and in a --month-play run (above 0, at most {MaxSpeed.ToString(CultureInfo.InvariantCulture)})", Speed),
+        new("speed", "X", $"runs the game clock X times faster in the camp scene; a --month-play run draws one of every X frames instead (above 0, at most {MaxSpeed.ToString(CultureInfo.InvariantCulture)})", Speed),
         new(DevTools.WindowMonthRun.Option, "DAYS|readback", "the scripted player plays the game in the window with real input events for DAYS days and nights from a first launch, or checks what a relaunch reads back; needs X with its test extension", DevTools.WindowMonthRun.CheckValue),
         new(DevTools.WindowMonthRun.ShotsOption, "DIR", "where a --month-play run saves its pictures of each named moment and the save's readback (DIR/moments of the data folder by default)", Folder),
         new("bed", null, "the camp scene saves a bed first, so dawn shows the day summary"),

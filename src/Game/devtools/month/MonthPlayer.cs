@@ -109,10 +109,9 @@ public sealed class MonthPlayer
             var step = Steps.FirstOrDefault(s => s.Wanted(Play));
             if (Environment.GetEnvironmentVariable("CAMPFIRE_MONTH_TRACE") == "1" && step?.Name != _lastStep) Play.Mark("step " + (_lastStep = step?.Name));
             if (step is not null && MomentReached is not null && _stepsSeen.Add(step.Name)) MomentReached("before " + step.Name);
-            var kindsCounted = Tally.Counts.Count;
             if (step is null) Play.Hands.Advance(IdleSeconds);
             else step.Play(Play);
-            if (Tally.Counts.Count != kindsCounted) RaiseFirstDeeds();
+            if (MomentReached is not null) RaiseFirstDeeds();
             stalled = host.Clock.FrameCount == before ? stalled + 1 : 0;
             if (stalled > StalledTurns) throw new ScriptedPlayException($"The step \"{step?.Name}\" plays without the game moving on");
             if (DataManager.UserDayLog == lastDay) continue;
@@ -130,7 +129,10 @@ public sealed class MonthPlayer
 
     private void RaiseFirstDeeds()
     {
-        foreach (var deed in Tally.Counts.Keys.Where(_deedsSeen.Add).ToList()) MomentReached?.Invoke("first " + deed);
+        foreach (var (deed, count) in Tally.Counts)
+        {
+            if (count > 0 && _deedsSeen.Add(deed)) MomentReached?.Invoke("first " + deed);
+        }
     }
 
     private static void TapWhenUp(PlayerHands hands, Engine.Component? button, string what, Action? beforeTap = null)
