@@ -1,5 +1,6 @@
 using Campfire.Desktop.Audio;
 using Campfire.Desktop.Controls;
+using Campfire.Desktop.DevTools;
 using Campfire.Desktop.Device;
 using Campfire.Desktop.Launch;
 using Campfire.Desktop.Rendering;
@@ -24,11 +25,13 @@ public sealed class DesktopHost
     private readonly PhoneFeedback phone = new();
 
     private readonly FrameStats? stats;
+    private readonly WindowMonthRun? month;
 
     public DesktopHost(LaunchOptions options)
     {
         this.options = options;
         if (options.Extra.ContainsKey(FrameStats.Option)) stats = new FrameStats(Console.Out);
+        month = WindowMonthRun.FromOptions(options);
     }
 
     public int Run()
@@ -75,7 +78,7 @@ public sealed class DesktopHost
         {
             return options.Mode == LaunchMode.Screenshot
                 ? RunForScreenshot(app, window, renderer, ui)
-                : Play(app, window, renderer, ui);
+                : month?.Play(app, window, renderer, ui, keyboard, mouse) ?? Play(app, window, renderer, ui);
         }
         finally
         {

@@ -7,7 +7,7 @@ namespace Campfire.Engine;
 /// Runs an app without a window: exactly 1/60 s per frame. Every test drives the game through it. Creating a host
 /// resets every registered static, so each host starts a fresh app.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IPlayHost, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -33,36 +33,13 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Steps frames until <paramref name="seconds"/> of unscaled time have passed.</summary>
-    public void Advance(double seconds)
-    {
-        var until = Clock.UnscaledTime + seconds;
-        while (!Clock.Reached(until, unscaled: true)) Step();
-    }
+    public void Advance(double seconds) => FrameWaits.Advance(this, seconds);
 
     /// <summary>Steps frames until <paramref name="seconds"/> of scaled time have passed; gives up after <paramref name="maxFrames"/>.</summary>
-    public bool AdvanceScaled(double seconds, int maxFrames = 1_000_000)
-    {
-        var until = Clock.Time + seconds;
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (Clock.Reached(until, unscaled: false)) return true;
-            Step();
-        }
-
-        return Clock.Reached(until, unscaled: false);
-    }
+    public bool AdvanceScaled(double seconds, int maxFrames = 1_000_000) => FrameWaits.AdvanceScaled(this, seconds, maxFrames);
 
     /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 600)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Step();
-        }
-
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 600) => FrameWaits.StepUntil(this, condition, maxFrames);
 
     /// <summary>Loads a scene in the background and steps until it is open.</summary>
     public Scene LoadScene(int buildIndex)

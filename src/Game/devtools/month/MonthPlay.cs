@@ -18,7 +18,7 @@ public sealed class MonthPlay
 
     public PlayerHands Hands { get; }
 
-    public HeadlessHost Host => Hands.Host;
+    public IPlayHost Host => Hands.Host;
 
     public MonthTally Tally { get; } = new();
 

@@ -56,23 +56,36 @@ public sealed class MonthPlayer
     public event Action<int>? DayBegun;
 
     /// <summary>
+    /// Named moments worth a picture, for a caller that keeps them: "before" a step the first time it is wanted,
+    /// "first" a kind of deed the first time it is counted, and "day N" at each dawn.
+    /// </summary>
+    public event Action<string>? MomentReached;
+
+    private readonly HashSet<string> _stepsSeen = new();
+    private readonly HashSet<string> _deedsSeen = new();
+
+    /// <summary>
     /// The first launch's screens answered as a new player answers them: the language screen's OK, then the name
     /// screen's OK with the name offered. Waits for play to start and the loading screen to go.
     /// </summary>
-    public static void PassFirstLaunch(PlayerHands hands)
+    public static void PassFirstLaunch(PlayerHands hands, Action<string>? moment = null)
     {
-        TapWhenUp(hands, Kelvo_UIController.GetUI<Kelvo_UILanguage>()?.buttonOk, "the language screen's OK");
-        TapWhenUp(hands, Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()?.okButton, "the name screen's OK");
+        TapWhenUp(hands, Kelvo_UIController.GetUI<Kelvo_UILanguage>()?.buttonOk, "the language screen's OK", () => moment?.Invoke("language screen"));
+        TapWhenUp(hands, Kelvo_UIController.GetUI<Kelvo_UINamePlayer>()?.okButton, "the name screen's OK", () => moment?.Invoke("name screen"));
         WaitForPlay(hands);
+        moment?.Invoke("play begins");
     }
 
-    /// <summary>Steps until play has started and the touch areas take the fingers (the loading screen has gone).</summary>
+    /// <summary>
+    /// Steps until play has started and the loading screen has gone: the touch areas take the fingers, or a popup
+    /// that opened over the play (the first help pages, when the loading took long) takes them.
+    /// </summary>
     public static void WaitForPlay(PlayerHands hands)
     {
         if (!hands.Host.StepUntil(() => Kelvo_GameController.Instance is { Started: true }, 60 * 60)) throw new ScriptedPlayException("Play never started");
         var controls = Kelvo_UIController.Instance?.camTouchController;
         var waited = 0;
-        while (!(InitGame.LoadComplete && controls is not null && PlayerHands.IsOnTop(controls)))
+        while (!(InitGame.LoadComplete && controls is not null && (PlayerHands.IsOnTop(controls) || PopupOverPlay())))
         {
             if (++waited > 60 * 60) throw new ScriptedPlayException("The loading screen never left the play view");
             if (!AdWatching.WatchToTheEnd(hands)) hands.Host.Step();
@@ -95,24 +108,39 @@ public sealed class MonthPlayer
             var before = host.Clock.FrameCount;
             var step = Steps.FirstOrDefault(s => s.Wanted(Play));
             if (Environment.GetEnvironmentVariable("CAMPFIRE_MONTH_TRACE") == "1" && step?.Name != _lastStep) Play.Mark("step " + (_lastStep = step?.Name));
+            if (step is not null && MomentReached is not null && _stepsSeen.Add(step.Name)) MomentReached("before " + step.Name);
             if (step is null) Play.Hands.Advance(IdleSeconds);
             else step.Play(Play);
+            if (MomentReached is not null) RaiseFirstDeeds();
             stalled = host.Clock.FrameCount == before ? stalled + 1 : 0;
             if (stalled > StalledTurns) throw new ScriptedPlayException($"The step \"{step?.Name}\" plays without the game moving on");
             if (DataManager.UserDayLog == lastDay) continue;
             lastDay = DataManager.UserDayLog;
             Play.Mark($"a new day begins: counter {DataManager.UserDay}, hunger {MonthPlay.Player.CurData.hungry}, health {MonthPlay.Player.CurData.hp}, fasting {Play.Fasting}");
             DayBegun?.Invoke(lastDay);
+            MomentReached?.Invoke("day " + lastDay);
         }
 
         return DataManager.UserDayLog >= day;
     }
 
-    private static void TapWhenUp(PlayerHands hands, Engine.Component? button, string what)
+    private static bool PopupOverPlay() =>
+        Kelvo_UIController.Instance?.CurrentPopup is BasePopup { isShow: true, btnClose: { } close } && PlayerHands.IsOnTop(close);
+
+    private void RaiseFirstDeeds()
+    {
+        foreach (var (deed, count) in Tally.Counts)
+        {
+            if (count > 0 && _deedsSeen.Add(deed)) MomentReached?.Invoke("first " + deed);
+        }
+    }
+
+    private static void TapWhenUp(PlayerHands hands, Engine.Component? button, string what, Action? beforeTap = null)
     {
         if (button is null) throw new ScriptedPlayException(what + " was never built");
         if (!hands.Host.StepUntil(() => PlayerHands.IsOnTop(button) || AdWatching.Showing, 60 * 30) || (AdWatching.WatchToTheEnd(hands) && !hands.Host.StepUntil(() => PlayerHands.IsOnTop(button), 60 * 30)))
             throw new ScriptedPlayException($"{what} never came to the top of the screen (on top: {PlayerHands.WhatIsOnTop(button)})");
+        beforeTap?.Invoke();
         hands.Tap(button);
     }
 }

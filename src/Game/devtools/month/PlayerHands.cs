@@ -10,7 +10,7 @@ using Campfire.Game.World;
 namespace Campfire.Game.DevTools.Month;
 
 /// <summary>
-/// A person's keys and fingers on the headless host: keys held for a stretch of game time, taps, drags, the
+/// A person's keys and fingers on the host the game is played through (headless, or a window's real input events): keys held for a stretch of game time, taps, drags, the
 /// joystick, the camera drag, and walking somewhere by turning the view and holding W. Nothing here moves the
 /// player or presses a button in code; the game's state is only read, to aim.
 /// </summary>
@@ -26,9 +26,9 @@ public sealed class PlayerHands
     /// <summary>Ground a step of W must cover before the player counts as stuck.</summary>
     public const float StuckBelow = 0.05f;
 
-    public PlayerHands(HeadlessHost host) => Host = host;
+    public PlayerHands(IPlayHost host) => Host = host;
 
-    public HeadlessHost Host { get; }
+    public IPlayHost Host { get; }
 
     public static Vector2 ScreenSize => Screen.Size;
 
