@@ -46,6 +46,21 @@ public sealed class MapLimitTests
         Assert.True(Mathf.GroundDistance(rig.Position, ring.Centre) > ring.Radius + 5f);
     }
 
+    [Fact]
+    public void AtHighLevelsTheWallStopsAtTheEdgeOfTheGround()
+    {
+        using var host = new HeadlessHost();
+        var (rig, ring) = Limited(17f);
+        ring.MaxRadius = 120f;
+        host.Step();
+
+        rig.Push(Outward(45f));
+        host.Advance(ring.Limit!.LocalScale.X * ring.UnitRadius / SprintSpeed + 10);
+
+        Assert.Equal(120f, ring.Radius);
+        Assert.InRange(Mathf.GroundDistance(rig.Position, ring.Centre), 120f - 0.7f, 120f);
+    }
+
     private static (MovementRig Rig, MapLimitRing Ring) Limited(float scale)
     {
         var rig = new MovementRig();

@@ -350,6 +350,7 @@ public static class CampBuilder
         limit.Transform.LocalScale = new Vector3(MapLimitBaseScale, MapLimitBaseScale, 1f);
         var ring = GameObject.CreateChild("MapLimitRing", parent).AddComponent<MapLimitRing>();
         ring.Limit = limit.Transform;
+        ring.MaxRadius = GroundBuilder.BaseSize / 2f - centre.Length() - MapLimitRing.WallThickness * 2f;
         limit.SetActive(false);
         return limit.Transform;
     }

@@ -26,6 +26,12 @@ public sealed class MapLimitRing : Behaviour
     /// <summary>Metres of radius per unit of the boundary's scale.</summary>
     public float UnitRadius { get; set; } = 20f;
 
+    /// <summary>
+    /// The largest radius the ring takes, so the boundary never grows past the edge of the ground, where a player
+    /// would walk off the world; the campfire's levels keep widening the boundary's scale without end.
+    /// </summary>
+    public float MaxRadius { get; set; } = float.PositiveInfinity;
+
     public Transform? Limit { get; set; }
 
     public Color PostColor { get; set; } = new(0.95f, 0.55f, 0.2f);
@@ -37,7 +43,7 @@ public sealed class MapLimitRing : Behaviour
     private float laidOutScale = float.NaN;
 
     /// <summary>The ring's radius on the ground, in metres.</summary>
-    public float Radius => (Limit?.LocalScale.X ?? 0f) * UnitRadius;
+    public float Radius => MathF.Min((Limit?.LocalScale.X ?? 0f) * UnitRadius, MaxRadius);
 
     /// <summary>Where the ring is centred, on the ground.</summary>
     public Vector3 Centre => Limit?.Position ?? Transform.Position;
