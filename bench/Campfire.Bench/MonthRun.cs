@@ -33,6 +33,9 @@ public static class MonthRun
     public const int Seed = 5;
     public const double Tolerance = 0.05;
 
+    /// <summary>The children held in the houses.</summary>
+    public const int Children = 4;
+
     /// <summary>Game seconds allowed per day before the run counts as stuck.</summary>
     public const double SecondsPerDay = 900;
 
@@ -84,6 +87,18 @@ public static class MonthRun
                 foreach (var what in new[] { MonthTally.Deaths, MonthTally.Revives })
                 {
                     if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
+                }
+
+                // A month is long enough for every house to wake and for the rest of the game to be played at least once.
+                if (days >= DefaultDays)
+                {
+                    foreach (var what in new[] { MonthTally.FishLanded, MonthTally.StandTools, MonthTally.BotTrees, MonthTally.BotLoads, MonthTally.Shots })
+                    {
+                        if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
+                    }
+
+                    if (player.Tally.CountStartingWith(MonthTally.BoostPrefix) == 0) failures.Add("no boost was taken");
+                    if (DataManager.GetCountRecusedKid() < Children) failures.Add($"only {DataManager.GetCountRecusedKid()} of {Children} children were rescued");
                 }
 
                 played = SaveReadback.Read();
@@ -147,9 +162,60 @@ public static class MonthRun
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
+        HeapDump(when);
+        PhysicsCensus();
         Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying, {EnemiesOut()}, {KeptRecords.Describe(log)}"));
         return bytes;
     }
+
+    /// <summary>
+    /// With CAMPFIRE_GCDUMP_DIR set, a heap snapshot of this process at each measure (by the dotnet-gcdump tool), so two
+    /// measures can be compared type by type with "dotnet-gcdump report".
+    /// </summary>
+    private static void HeapDump(string when)
+    {
+        var folder = Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_DIR");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, new string(when.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray()) + ".gcdump");
+        var tool = Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_TOOL") ?? "dotnet-gcdump";
+        using var dump = Process.Start(new ProcessStartInfo(tool, $"collect -p {Environment.ProcessId} -o \"{file}\"") { RedirectStandardOutput = true });
+        dump?.StandardOutput.ReadToEnd();
+        dump?.WaitForExit();
+        Console.WriteLine("  heap snapshot: " + file);
+    }
+
+    /// <summary>With CAMPFIRE_PHYSICS_CENSUS=1, how the physics grid files the colliders: proxies, columns, entries, and the colliders filed in most columns.</summary>
+    private static void PhysicsCensus()
+    {
+        if (Environment.GetEnvironmentVariable("CAMPFIRE_PHYSICS_CENSUS") != "1") return;
+        const System.Reflection.BindingFlags Inside = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var world = Engine.Physics.PhysicsWorld.Current;
+        var grid = typeof(Engine.Physics.PhysicsWorld).GetField("grid", Inside)!.GetValue(world)!;
+        var cells = (System.Collections.IDictionary)grid.GetType().GetField("cells", Inside)!.GetValue(grid)!;
+        var entries = 0;
+        var capacity = 0;
+        var byName = new Dictionary<string, int>();
+        foreach (System.Collections.IList list in cells.Values)
+        {
+            entries += list.Count;
+            capacity += (int)list.GetType().GetProperty("Capacity")!.GetValue(list)!;
+            foreach (var proxy in list)
+            {
+                var collider = (Component)proxy.GetType().GetProperty("Collider")!.GetValue(proxy)!;
+                var name = collider.GameObject.Name + (collider.GameObject.Transform.Parent is { } p ? " < " + p.GameObject.Name : string.Empty);
+                byName[name] = byName.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        Console.WriteLine(Line($"  physics: {world.ColliderCount} colliders, {cells.Count} columns, {entries} entries, {capacity} slots"));
+        var before = lastPhysics ?? new Dictionary<string, int>();
+        foreach (var (name, count) in byName.Where(n => n.Value != before.GetValueOrDefault(n.Key)).OrderByDescending(n => Math.Abs(n.Value - before.GetValueOrDefault(n.Key))).Take(15))
+            Console.WriteLine(Line($"    {count,6} entries ({count - before.GetValueOrDefault(name):+0;-0}): {name}"));
+        lastPhysics = byName;
+    }
+
+    private static Dictionary<string, int>? lastPhysics;
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

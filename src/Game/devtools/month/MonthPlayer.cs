@@ -25,18 +25,22 @@ public sealed class MonthPlayer
         Play = new MonthPlay(hands, fastOnDay);
         Steps = new List<IPlayStep>
         {
+            new BotsWatch(),
             new CloseAdStep(),
             new ReviveStep(),
             new ClearScreenStep(),
             new EatStep(),
             new RefillStep(),
             new FightStep(),
+            new BoostStep(),
+            new RescueStep(),
             new PickUpStep(),
             new CrushStep(),
             new FeedFireStep(),
             new NightWatchStep(),
             new CraftStep(),
             new PlaceStep(),
+            new StandStep(),
             new ChestStep(),
             new FishStep(),
             new ChopStep(),

@@ -19,6 +19,9 @@ public sealed class ReviveStep : IPlayStep
         var offer = Kelvo_UIController.GetUI<Kelvo_UIRevive>() ?? throw new ScriptedPlayException("No revive offer in the game");
         for (var tries = 0; tries < Tries && MonthPlay.Player.IsDead; tries++)
         {
+            // A fish that bit the line left in the water opens its screen over the offer: the player skips it first.
+            SkipFishing(play);
+
             // An ad still loading after the last one answers nothing: the player taps Yes again a moment later.
             if (!play.Hands.WaitUntil(() => offer.btnYes is { } yes && PlayerHands.IsOnTop(yes), OfferSeconds))
                 throw new ScriptedPlayException($"The revive offer's Yes never came up (shown {offer.isShow}; on top: {(offer.btnYes is { } y ? PlayerHands.WhatIsOnTop(y) : "no button")})");
@@ -31,5 +34,14 @@ public sealed class ReviveStep : IPlayStep
         if (MonthPlay.Player.IsDead) throw new ScriptedPlayException("The revive offer's ads were watched and the player stayed dead");
         play.Tally.Add(MonthTally.Revives);
         play.Mark("the player was revived");
+    }
+
+    private static void SkipFishing(MonthPlay play)
+    {
+        if (Kelvo_UIController.GetUI<Kelvo_UIFishing>() is not { isShow: true, buttonSkip: { } skip } screen) return;
+        if (!play.Hands.WaitUntil(() => PlayerHands.IsOnTop(skip), 3)) return;
+        play.Hands.Tap(skip);
+        play.Hands.WaitUntil(() => !screen.isShow, 3);
+        play.Mark("skipped the fishing screen over the revive offer");
     }
 }
