@@ -48,6 +48,8 @@ public static class MonthRun
         SaveReadback played;
         long atMeasure = 0;
         long atEnd;
+        long atCap = 0;
+        var capDay = 0;
         var keptFullAtEnd = false;
         try
         {
@@ -59,10 +61,14 @@ public static class MonthRun
                 var player = new MonthPlayer(hands, FastOnDay);
                 player.DayBegun += day =>
                 {
+                    // The moments are written out as the days pass, so the player holds none of them when memory is measured.
+                    WriteMoments(player.Play);
                     // A night slept in a bed skips a day, so the measure is taken on the first day from day 3 on.
                     if (day >= MeasureDay && atMeasure == 0) atMeasure = Measure("day " + day, watch);
                     else if (day == LaterMeasureDay) Measure("day " + day, watch);
+                    else if (atCap == 0 && RaidersAtCap()) (atCap, capDay) = (Measure($"day {day}, the raiders at their cap", watch), day);
                     else Console.WriteLine(Line($"day {day,3}: {watch.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(false) / 1048576.0:F1} MB before collection, {player.Tally}"));
+                    if (Environment.GetEnvironmentVariable("CAMPFIRE_BOTS_TRACE") == "1") WriteBots();
                 };
 
                 var reached = false;
@@ -75,13 +81,16 @@ public static class MonthRun
                     failures.Add("the scripted player gave up: " + stuck.Message);
                 }
 
+                WriteMoments(player.Play);
                 atEnd = Measure($"end, day {DataManager.UserDayLog} (counter {DataManager.UserDay})", watch);
                 keptFullAtEnd = KeptRecords.AllFull(log);
                 if (!reached) failures.Add($"only {DataManager.UserDayLog} of {days} days and nights passed");
                 if (DataManager.UserDay < days) failures.Add($"the day counter shows only {DataManager.UserDay}");
+                WriteMoments(player.Play);
                 Console.WriteLine("Done: " + player.Tally);
-                foreach (var moment in player.Play.Moments.Where(m => !m.Contains("step ", StringComparison.Ordinal))) Console.WriteLine("  " + moment);
                 foreach (var count in PoolCensus.Counts(Kelvo_ObjectPool.Instance!)) Console.WriteLine("  pool " + count);
+                foreach (var bot in Kelvo_WorldController.Current?.bots ?? Array.Empty<Game.Player.Bots.Kelvo_FakePlayer>())
+                    Console.WriteLine(Line($"  bot {bot.Name}: {bot.State}, today {bot.CountRsNode}/{bot.LimitRsNode} trees and {bot.CountRs}/{bot.LimitRs} items, at {bot.Transform.Position}, active {bot.GameObject.ActiveInHierarchy}"));
                 failures.AddRange(PoolCensus.Problems(Kelvo_ObjectPool.Instance!).Select(p => "pool: " + p));
                 failures.AddRange(launch.ErrorLines().Select(l => "log: " + l));
                 foreach (var what in new[] { MonthTally.Deaths, MonthTally.Revives })
@@ -123,6 +132,8 @@ public static class MonthRun
         var growth = atMeasure == 0 ? double.NaN : (atEnd - atMeasure) / (double)atMeasure;
         Console.WriteLine(Line($"Memory after day {MeasureDay}: {atMeasure / 1048576.0:F1} MB; at the end: {atEnd / 1048576.0:F1} MB; change {growth * 100:+0.0;-0.0} %"));
         if (!keptFullAtEnd) Console.WriteLine("The kept records were still filling at the end (see the last measure), so part of this change is theirs.");
+        if (atCap > 0)
+            Console.WriteLine(Line($"From day {capDay}, when the raiders left standing at dawn first reached their cap of {Kelvo_EnemyController.RaiderCap}: {atCap / 1048576.0:F1} MB, then {atEnd / 1048576.0:F1} MB at the end; change {(atEnd - atCap) * 100.0 / atCap:+0.0;-0.0} % (reported, not checked)"));
         if (!(Math.Abs(growth) <= Tolerance)) failures.Add(Line($"memory changed {growth * 100:+0.0;-0.0} % from day {MeasureDay} to the end"));
         foreach (var failure in failures) Console.WriteLine("FAIL " + failure);
         Console.WriteLine(failures.Count == 0 ? "All checks passed" : $"{failures.Count} checks failed");
@@ -130,6 +141,20 @@ public static class MonthRun
     }
 
     private static Dictionary<string, int>? census;
+
+    private static void WriteBots()
+    {
+        var young = App.Current.FindObjectsOfType<Kelvo_Tree>().Where(t => t.GameObject.ActiveInHierarchy && t.Standing && t.level == 0).Select(t => Mathf.GroundDistance(t.Transform.Position, MonthPlay.Camp)).Order().Take(5);
+        Console.WriteLine(Line($"  the nearest young trees stand {string.Join(", ", young.Select(d => d.ToString("0.0", CultureInfo.InvariantCulture)))} m from the camp; the camp's zone is {Kelvo_Campfire.Current?.distanceDrop} m"));
+        foreach (var bot in Kelvo_WorldController.Current?.bots ?? Array.Empty<Game.Player.Bots.Kelvo_FakePlayer>())
+            Console.WriteLine(Line($"  bot {bot.Name}: {bot.State}, {bot.CountRsNode}/{bot.LimitRsNode} trees, {bot.ResourceNodeObjsInRange.Count} in reach, target {bot.CurRsNode?.Transform.Position}, at {bot.Transform.Position}, active {bot.GameObject.ActiveInHierarchy}"));
+    }
+
+    private static void WriteMoments(MonthPlay play)
+    {
+        foreach (var moment in play.Moments.Where(m => !m.Contains("step ", StringComparison.Ordinal))) Console.WriteLine("  " + moment);
+        play.Moments.Clear();
+    }
 
     /// <summary>The kinds of component that grew in number since the last measure, most first.</summary>
     private static void PrintGrowth()
@@ -146,6 +171,8 @@ public static class MonthRun
     }
 
     private static MemoryLogSink log = new();
+
+    private static bool RaidersAtCap() => App.Current.FindObjectsOfType<Kelvo_EnemyController>().FirstOrDefault() is { } controller && controller.Campfire.Count >= Kelvo_EnemyController.RaiderCap;
 
     /// <summary>Raiders left standing at dawn stay in the world up to a cap, so the live enemies grow until it is reached.</summary>
     private static string EnemiesOut()

@@ -44,14 +44,7 @@ public sealed class StandStep : IPlayStep
         var kind = drop.ToolType;
         var levelBefore = DataManager.GetUserTool(kind);
         if (!play.Hands.TryWalkTo(stand.Transform.Position, ToolReach, 40, sidestep: true)) return;
-        for (var ad = 0; ad < AdsPerVisit && ReferenceEquals(stand.GetToolDrop(), drop) && !MonthPlay.Player.IsDead; ad++)
-        {
-            if (!play.TapPromptOf(drop.parentIndicator, 4)) break;
-            play.Hands.WaitUntil(() => AdWatching.Showing, 5);
-            if (!AdWatching.WatchToTheEnd(play)) break;
-            play.Tally.Add(MonthTally.StandAds);
-            play.Hands.Advance(1.2);
-        }
+        PayWithAds(play, drop.parentIndicator, () => !ReferenceEquals(stand.GetToolDrop(), drop));
 
         if (DataManager.GetUserTool(kind) <= levelBefore) return;
         play.Tally.Add(MonthTally.StandTools);
@@ -63,18 +56,24 @@ public sealed class StandStep : IPlayStep
         _skinsTried.Add(stand.idSkin);
         var skin = stand.idSkin;
         if (!play.Hands.TryWalkTo(stand.Transform.Position, SkinReach, 40, sidestep: true)) return;
-        for (var ad = 0; ad < AdsPerVisit && !stand.IsBought && !MonthPlay.Player.IsDead; ad++)
+        PayWithAds(play, stand.parentIndicator, () => stand.IsBought);
+
+        if (MonthPlay.Player.idSkin != skin) return;
+        play.Tally.Add(MonthTally.StandSkins);
+        play.Mark($"wearing skin {skin} from its stand");
+    }
+
+    /// <summary>Taps the stand's prompt and watches each rewarded ad it brings until <paramref name="paid"/> holds, or the ads stop coming.</summary>
+    private static void PayWithAds(MonthPlay play, Engine.Transform? prompt, Func<bool> paid)
+    {
+        for (var ad = 0; ad < AdsPerVisit && !paid() && !MonthPlay.Player.IsDead; ad++)
         {
-            if (!play.TapPromptOf(stand.parentIndicator, 4)) break;
+            if (!play.TapPromptOf(prompt, 4)) break;
             play.Hands.WaitUntil(() => AdWatching.Showing, 5);
             if (!AdWatching.WatchToTheEnd(play)) break;
             play.Tally.Add(MonthTally.StandAds);
             play.Hands.Advance(1.2);
         }
-
-        if (MonthPlay.Player.idSkin != skin) return;
-        play.Tally.Add(MonthTally.StandSkins);
-        play.Mark($"wearing skin {skin} from its stand");
     }
 
     /// <summary>A stand offering what the player lacks (a rod, a gun), else any stand with an offer.</summary>
