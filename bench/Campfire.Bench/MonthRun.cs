@@ -141,6 +141,7 @@ public static class MonthRun
     }
 
     private static Dictionary<string, int>? census;
+    private static Dictionary<string, int>? madeBefore;
 
     private static void WriteBots()
     {
@@ -159,6 +160,16 @@ public static class MonthRun
     /// <summary>The kinds of component that grew in number since the last measure, most first.</summary>
     private static void PrintGrowth()
     {
+        if (Kelvo_ObjectPool.Instance is { } pools)
+        {
+            var made = PoolCensus.Made(pools).ToDictionary(m => m.Name, m => m.Made);
+            var before = madeBefore ?? new Dictionary<string, int>();
+            var grown = made.Where(m => m.Value != before.GetValueOrDefault(m.Key)).OrderByDescending(m => m.Value - before.GetValueOrDefault(m.Key)).Take(8)
+                .Select(m => Line($"{m.Key} {m.Value} ({m.Value - before.GetValueOrDefault(m.Key):+0;-0})"));
+            Console.WriteLine(Line($"  pool copies made: {made.Values.Sum()}; grown: {string.Join(", ", grown)}"));
+            madeBefore = made;
+        }
+
         var now = App.Current.FindObjectsOfType<Component>().GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
         if (census is not null)
         {
@@ -197,7 +208,8 @@ public static class MonthRun
 
     /// <summary>
     /// With CAMPFIRE_GCDUMP_DIR set, a heap snapshot of this process at each measure (by the dotnet-gcdump tool), so two
-    /// measures can be compared type by type with "dotnet-gcdump report".
+    /// measures can be compared type by type with "dotnet-gcdump report" (CAMPFIRE_GCDUMP_TOOL and CAMPFIRE_GCDUMP_ARGS name
+    /// another collector, such as dotnet-dump with "--type Heap", for a dump to walk).
     /// </summary>
     private static void HeapDump(string when)
     {
@@ -206,7 +218,7 @@ public static class MonthRun
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, new string(when.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray()) + ".gcdump");
         var tool = Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_TOOL") ?? "dotnet-gcdump";
-        using var dump = Process.Start(new ProcessStartInfo(tool, $"collect -p {Environment.ProcessId} -o \"{file}\"") { RedirectStandardOutput = true });
+        using var dump = Process.Start(new ProcessStartInfo(tool, $"collect -p {Environment.ProcessId} -o \"{file}\" {Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_ARGS")}") { RedirectStandardOutput = true });
         dump?.StandardOutput.ReadToEnd();
         dump?.WaitForExit();
         Console.WriteLine("  heap snapshot: " + file);

@@ -18,6 +18,7 @@ public sealed class MonthTally
     public const string Revives = "revives";
     public const string ChildrenRescued = "children rescued";
     public const string Shots = "shots fired";
+    public const string RaidersHunted = "raiders shot by day";
     public const string CartridgesBought = "cartridges bought";
     public const string StandAds = "ads watched at the stands";
     public const string StandTools = "tools from the stands";
