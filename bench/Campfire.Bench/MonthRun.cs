@@ -101,10 +101,13 @@ public static class MonthRun
                 // A month is long enough for every house to wake and for the rest of the game to be played at least once.
                 if (days >= DefaultDays)
                 {
-                    foreach (var what in new[] { MonthTally.FishLanded, MonthTally.StandTools, MonthTally.BotTrees, MonthTally.BotLoads, MonthTally.Shots })
+                    foreach (var what in new[] { MonthTally.FishLanded, MonthTally.StandTools, MonthTally.Shots })
                     {
                         if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
                     }
+
+                    // The bots fell only the trees they see from the camp's zone; a forest whose edge stands beyond their reach leaves them the carrying.
+                    if (player.Tally.Count(MonthTally.BotTrees) + player.Tally.Count(MonthTally.BotLoads) == 0) failures.Add("the bots felled and carried nothing");
 
                     if (player.Tally.CountStartingWith(MonthTally.BoostPrefix) == 0) failures.Add("no boost was taken");
                     if (DataManager.GetCountRecusedKid() < Children) failures.Add($"only {DataManager.GetCountRecusedKid()} of {Children} children were rescued");
@@ -190,7 +193,10 @@ public static class MonthRun
     {
         var controller = App.Current.FindObjectsOfType<Kelvo_EnemyController>().FirstOrDefault();
         var enemies = App.Current.FindObjectsOfType<Kelvo_BaseEnemy>().Count(e => e.GameObject.ActiveInHierarchy);
-        return Line($"{enemies} enemies about, raiders {controller?.Campfire.Count ?? 0}/{Kelvo_EnemyController.RaiderCap}");
+        // Every enemy copy a pool made stays, out or waiting, with its figure of some forty parts: the copies made
+        // follow the most enemies ever about at once (the guards of the camps the fire woke, the raiders).
+        var made = Kelvo_ObjectPool.Instance is { } pools ? PoolCensus.Made(pools).Where(m => m.Name.StartsWith("enemy ", StringComparison.Ordinal)).Sum(m => m.Made) : 0;
+        return Line($"{enemies} enemies about ({made} enemy copies made), raiders {controller?.Campfire.Count ?? 0}/{Kelvo_EnemyController.RaiderCap}, campfire level {Kelvo_Campfire.Current?.CurLevel}");
     }
 
     private static long Measure(string when, Stopwatch watch)

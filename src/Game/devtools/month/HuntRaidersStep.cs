@@ -1,6 +1,5 @@
 using Campfire.Engine;
 using Campfire.Game.Enemies;
-using Campfire.Game.Foundations;
 
 namespace Campfire.Game.DevTools.Month;
 
@@ -13,21 +12,14 @@ public sealed class HuntRaidersStep : IPlayStep
     public const float FarthestFromCamp = 50f;
     public const double SecondsPerDay = 150;
 
-    private int _day = -1;
-    private double _spentToday;
+    private readonly DailyBudget _today = new(SecondsPerDay);
 
     public string Name => "hunt the raiders";
 
     public bool Wanted(MonthPlay play)
     {
         if (MonthPlay.IsNight || Gunfire.Best() is null || MonthPlay.Hud.FillBarHealth?.fill?.FillAmount < FightStep.HurtBelow) return false;
-        if (_day != DataManager.UserDayLog)
-        {
-            _day = DataManager.UserDayLog;
-            _spentToday = 0;
-        }
-
-        return _spentToday < SecondsPerDay && Target() is not null;
+        return _today.Left && Target() is not null;
     }
 
     public void Play(MonthPlay play)
@@ -44,7 +36,7 @@ public sealed class HuntRaidersStep : IPlayStep
             play.Mark("shot a raider by day: " + raider.CurData?.enemyType);
         }
 
-        _spentToday += Math.Max(play.Host.Clock.Time - started, 0.5);
+        _today.Spend(play.Host.Clock.Time - started);
     }
 
     private static Kelvo_BaseEnemy? Target()

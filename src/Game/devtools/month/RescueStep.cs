@@ -23,8 +23,7 @@ public sealed class RescueStep : IPlayStep
     /// <summary>Where the player stands to use a key, in front of the lock on the camp side.</summary>
     public const float BeforeTheLock = 1.6f;
 
-    private int _day = -1;
-    private double _spentToday;
+    private readonly DailyBudget _today = new(SecondsPerDay);
     private readonly HashSet<KidColor> _counted = new();
 
     public string Name => "rescue a child";
@@ -33,13 +32,7 @@ public sealed class RescueStep : IPlayStep
     {
         CountRescues(play);
         if (MonthPlay.IsNight || MonthPlay.Hud.FillBarHealth?.fill?.FillAmount < FightStep.HurtBelow) return false;
-        if (_day != DataManager.UserDayLog)
-        {
-            _day = DataManager.UserDayLog;
-            _spentToday = 0;
-        }
-
-        return _spentToday < SecondsPerDay && Target() is not null;
+        return _today.Left && Target() is not null;
     }
 
     public void Play(MonthPlay play)
@@ -56,13 +49,13 @@ public sealed class RescueStep : IPlayStep
             else
             {
                 // No guard stands, no key lies and none is held: this house cannot be opened in this load.
-                _spentToday = SecondsPerDay;
+                _today.SpendAll();
                 play.Mark($"the {house.kidColor} house has no guard and no key");
             }
         }
         finally
         {
-            _spentToday += Math.Max(play.Host.Clock.Time - started, 0.5);
+            _today.Spend(play.Host.Clock.Time - started);
             CountRescues(play);
         }
     }
