@@ -66,7 +66,7 @@ public sealed class FishStep : IPlayStep
     }
 
     /// <summary>Taps the reel button whenever the fish is in the green zone until the screen closes; a screen that stays up is skipped.</summary>
-    private static void Reel(MonthPlay play, Kelvo_UIFishing screen)
+    internal static void Reel(MonthPlay play, Kelvo_UIFishing screen)
     {
         play.Hands.Advance(Kelvo_BaseUITools.ShowSeconds + 0.1);
         for (var tap = 0; tap < MaxReelTaps && screen.isShow; tap++)
