@@ -33,6 +33,9 @@ public static class MonthRun
     public const int Seed = 5;
     public const double Tolerance = 0.05;
 
+    /// <summary>The children held in the houses.</summary>
+    public const int Children = 4;
+
     /// <summary>Game seconds allowed per day before the run counts as stuck.</summary>
     public const double SecondsPerDay = 900;
 
@@ -45,6 +48,8 @@ public static class MonthRun
         SaveReadback played;
         long atMeasure = 0;
         long atEnd;
+        long atCap = 0;
+        var capDay = 0;
         var keptFullAtEnd = false;
         try
         {
@@ -56,10 +61,14 @@ public static class MonthRun
                 var player = new MonthPlayer(hands, FastOnDay);
                 player.DayBegun += day =>
                 {
+                    // The moments are written out as the days pass, so the player holds none of them when memory is measured.
+                    WriteMoments(player.Play);
                     // A night slept in a bed skips a day, so the measure is taken on the first day from day 3 on.
                     if (day >= MeasureDay && atMeasure == 0) atMeasure = Measure("day " + day, watch);
                     else if (day == LaterMeasureDay) Measure("day " + day, watch);
+                    else if (atCap == 0 && RaidersAtCap()) (atCap, capDay) = (Measure($"day {day}, the raiders at their cap", watch), day);
                     else Console.WriteLine(Line($"day {day,3}: {watch.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(false) / 1048576.0:F1} MB before collection, {player.Tally}"));
+                    if (Environment.GetEnvironmentVariable("CAMPFIRE_BOTS_TRACE") == "1") WriteBots();
                 };
 
                 var reached = false;
@@ -72,18 +81,36 @@ public static class MonthRun
                     failures.Add("the scripted player gave up: " + stuck.Message);
                 }
 
+                WriteMoments(player.Play);
                 atEnd = Measure($"end, day {DataManager.UserDayLog} (counter {DataManager.UserDay})", watch);
                 keptFullAtEnd = KeptRecords.AllFull(log);
                 if (!reached) failures.Add($"only {DataManager.UserDayLog} of {days} days and nights passed");
                 if (DataManager.UserDay < days) failures.Add($"the day counter shows only {DataManager.UserDay}");
+                WriteMoments(player.Play);
                 Console.WriteLine("Done: " + player.Tally);
-                foreach (var moment in player.Play.Moments.Where(m => !m.Contains("step ", StringComparison.Ordinal))) Console.WriteLine("  " + moment);
                 foreach (var count in PoolCensus.Counts(Kelvo_ObjectPool.Instance!)) Console.WriteLine("  pool " + count);
+                foreach (var bot in Kelvo_WorldController.Current?.bots ?? Array.Empty<Game.Player.Bots.Kelvo_FakePlayer>())
+                    Console.WriteLine(Line($"  bot {bot.Name}: {bot.State}, today {bot.CountRsNode}/{bot.LimitRsNode} trees and {bot.CountRs}/{bot.LimitRs} items, at {bot.Transform.Position}, active {bot.GameObject.ActiveInHierarchy}"));
                 failures.AddRange(PoolCensus.Problems(Kelvo_ObjectPool.Instance!).Select(p => "pool: " + p));
                 failures.AddRange(launch.ErrorLines().Select(l => "log: " + l));
                 foreach (var what in new[] { MonthTally.Deaths, MonthTally.Revives })
                 {
                     if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
+                }
+
+                // A month is long enough for every house to wake and for the rest of the game to be played at least once.
+                if (days >= DefaultDays)
+                {
+                    foreach (var what in new[] { MonthTally.FishLanded, MonthTally.StandTools, MonthTally.Shots })
+                    {
+                        if (player.Tally.Count(what) == 0) failures.Add("nothing counted for " + what);
+                    }
+
+                    // The bots fell only the trees they see from the camp's zone; a forest whose edge stands beyond their reach leaves them the carrying.
+                    if (player.Tally.Count(MonthTally.BotTrees) + player.Tally.Count(MonthTally.BotLoads) == 0) failures.Add("the bots felled and carried nothing");
+
+                    if (player.Tally.CountStartingWith(MonthTally.BoostPrefix) == 0) failures.Add("no boost was taken");
+                    if (DataManager.GetCountRecusedKid() < Children) failures.Add($"only {DataManager.GetCountRecusedKid()} of {Children} children were rescued");
                 }
 
                 played = SaveReadback.Read();
@@ -108,6 +135,8 @@ public static class MonthRun
         var growth = atMeasure == 0 ? double.NaN : (atEnd - atMeasure) / (double)atMeasure;
         Console.WriteLine(Line($"Memory after day {MeasureDay}: {atMeasure / 1048576.0:F1} MB; at the end: {atEnd / 1048576.0:F1} MB; change {growth * 100:+0.0;-0.0} %"));
         if (!keptFullAtEnd) Console.WriteLine("The kept records were still filling at the end (see the last measure), so part of this change is theirs.");
+        if (atCap > 0)
+            Console.WriteLine(Line($"From day {capDay}, when the raiders left standing at dawn first reached their cap of {Kelvo_EnemyController.RaiderCap}: {atCap / 1048576.0:F1} MB, then {atEnd / 1048576.0:F1} MB at the end; change {(atEnd - atCap) * 100.0 / atCap:+0.0;-0.0} % (reported, not checked)"));
         if (!(Math.Abs(growth) <= Tolerance)) failures.Add(Line($"memory changed {growth * 100:+0.0;-0.0} % from day {MeasureDay} to the end"));
         foreach (var failure in failures) Console.WriteLine("FAIL " + failure);
         Console.WriteLine(failures.Count == 0 ? "All checks passed" : $"{failures.Count} checks failed");
@@ -115,10 +144,35 @@ public static class MonthRun
     }
 
     private static Dictionary<string, int>? census;
+    private static Dictionary<string, int>? madeBefore;
+
+    private static void WriteBots()
+    {
+        var young = App.Current.FindObjectsOfType<Kelvo_Tree>().Where(t => t.GameObject.ActiveInHierarchy && t.Standing && t.level == 0).Select(t => Mathf.GroundDistance(t.Transform.Position, MonthPlay.Camp)).Order().Take(5);
+        Console.WriteLine(Line($"  the nearest young trees stand {string.Join(", ", young.Select(d => d.ToString("0.0", CultureInfo.InvariantCulture)))} m from the camp; the camp's zone is {Kelvo_Campfire.Current?.distanceDrop} m"));
+        foreach (var bot in Kelvo_WorldController.Current?.bots ?? Array.Empty<Game.Player.Bots.Kelvo_FakePlayer>())
+            Console.WriteLine(Line($"  bot {bot.Name}: {bot.State}, {bot.CountRsNode}/{bot.LimitRsNode} trees, {bot.ResourceNodeObjsInRange.Count} in reach, target {bot.CurRsNode?.Transform.Position}, at {bot.Transform.Position}, active {bot.GameObject.ActiveInHierarchy}"));
+    }
+
+    private static void WriteMoments(MonthPlay play)
+    {
+        foreach (var moment in play.Moments.Where(m => !m.Contains("step ", StringComparison.Ordinal))) Console.WriteLine("  " + moment);
+        play.Moments.Clear();
+    }
 
     /// <summary>The kinds of component that grew in number since the last measure, most first.</summary>
     private static void PrintGrowth()
     {
+        if (Kelvo_ObjectPool.Instance is { } pools)
+        {
+            var made = PoolCensus.Made(pools).ToDictionary(m => m.Name, m => m.Made);
+            var before = madeBefore ?? new Dictionary<string, int>();
+            var grown = made.Where(m => m.Value != before.GetValueOrDefault(m.Key)).OrderByDescending(m => m.Value - before.GetValueOrDefault(m.Key)).Take(8)
+                .Select(m => Line($"{m.Key} {m.Value} ({m.Value - before.GetValueOrDefault(m.Key):+0;-0})"));
+            Console.WriteLine(Line($"  pool copies made: {made.Values.Sum()}; grown: {string.Join(", ", grown)}"));
+            madeBefore = made;
+        }
+
         var now = App.Current.FindObjectsOfType<Component>().GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
         if (census is not null)
         {
@@ -132,12 +186,17 @@ public static class MonthRun
 
     private static MemoryLogSink log = new();
 
+    private static bool RaidersAtCap() => App.Current.FindObjectsOfType<Kelvo_EnemyController>().FirstOrDefault() is { } controller && controller.Campfire.Count >= Kelvo_EnemyController.RaiderCap;
+
     /// <summary>Raiders left standing at dawn stay in the world up to a cap, so the live enemies grow until it is reached.</summary>
     private static string EnemiesOut()
     {
         var controller = App.Current.FindObjectsOfType<Kelvo_EnemyController>().FirstOrDefault();
         var enemies = App.Current.FindObjectsOfType<Kelvo_BaseEnemy>().Count(e => e.GameObject.ActiveInHierarchy);
-        return Line($"{enemies} enemies about, raiders {controller?.Campfire.Count ?? 0}/{Kelvo_EnemyController.RaiderCap}");
+        // Every enemy copy a pool made stays, out or waiting, with its figure of some forty parts: the copies made
+        // follow the most enemies ever about at once (the guards of the camps the fire woke, the raiders).
+        var made = Kelvo_ObjectPool.Instance is { } pools ? PoolCensus.Made(pools).Where(m => m.Name.StartsWith("enemy ", StringComparison.Ordinal)).Sum(m => m.Made) : 0;
+        return Line($"{enemies} enemies about ({made} enemy copies made), raiders {controller?.Campfire.Count ?? 0}/{Kelvo_EnemyController.RaiderCap}, campfire level {Kelvo_Campfire.Current?.CurLevel}");
     }
 
     private static long Measure(string when, Stopwatch watch)
@@ -147,9 +206,61 @@ public static class MonthRun
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
+        HeapDump(when);
+        PhysicsCensus();
         Console.WriteLine(Line($"{when}: {bytes / 1048576.0:F1} MB managed after collection, {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F1} MB working set, {watch.Elapsed.TotalSeconds:F0} s, {GroundItems.Count} items lying, {EnemiesOut()}, {KeptRecords.Describe(log)}"));
         return bytes;
     }
+
+    /// <summary>
+    /// With CAMPFIRE_GCDUMP_DIR set, a heap snapshot of this process at each measure (by the dotnet-gcdump tool), so two
+    /// measures can be compared type by type with "dotnet-gcdump report" (CAMPFIRE_GCDUMP_TOOL and CAMPFIRE_GCDUMP_ARGS name
+    /// another collector, such as dotnet-dump with "--type Heap", for a dump to walk).
+    /// </summary>
+    private static void HeapDump(string when)
+    {
+        var folder = Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_DIR");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, new string(when.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray()) + ".gcdump");
+        var tool = Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_TOOL") ?? "dotnet-gcdump";
+        using var dump = Process.Start(new ProcessStartInfo(tool, $"collect -p {Environment.ProcessId} -o \"{file}\" {Environment.GetEnvironmentVariable("CAMPFIRE_GCDUMP_ARGS")}") { RedirectStandardOutput = true });
+        dump?.StandardOutput.ReadToEnd();
+        dump?.WaitForExit();
+        Console.WriteLine("  heap snapshot: " + file);
+    }
+
+    /// <summary>With CAMPFIRE_PHYSICS_CENSUS=1, how the physics grid files the colliders: proxies, columns, entries, and the colliders filed in most columns.</summary>
+    private static void PhysicsCensus()
+    {
+        if (Environment.GetEnvironmentVariable("CAMPFIRE_PHYSICS_CENSUS") != "1") return;
+        const System.Reflection.BindingFlags Inside = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var world = Engine.Physics.PhysicsWorld.Current;
+        var grid = typeof(Engine.Physics.PhysicsWorld).GetField("grid", Inside)!.GetValue(world)!;
+        var cells = (System.Collections.IDictionary)grid.GetType().GetField("cells", Inside)!.GetValue(grid)!;
+        var entries = 0;
+        var capacity = 0;
+        var byName = new Dictionary<string, int>();
+        foreach (System.Collections.IList list in cells.Values)
+        {
+            entries += list.Count;
+            capacity += (int)list.GetType().GetProperty("Capacity")!.GetValue(list)!;
+            foreach (var proxy in list)
+            {
+                var collider = (Component)proxy.GetType().GetProperty("Collider")!.GetValue(proxy)!;
+                var name = collider.GameObject.Name + (collider.GameObject.Transform.Parent is { } p ? " < " + p.GameObject.Name : string.Empty);
+                byName[name] = byName.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        Console.WriteLine(Line($"  physics: {world.ColliderCount} colliders, {cells.Count} columns, {entries} entries, {capacity} slots"));
+        var before = lastPhysics ?? new Dictionary<string, int>();
+        foreach (var (name, count) in byName.Where(n => n.Value != before.GetValueOrDefault(n.Key)).OrderByDescending(n => Math.Abs(n.Value - before.GetValueOrDefault(n.Key))).Take(15))
+            Console.WriteLine(Line($"    {count,6} entries ({count - before.GetValueOrDefault(name):+0;-0}): {name}"));
+        lastPhysics = byName;
+    }
+
+    private static Dictionary<string, int>? lastPhysics;
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

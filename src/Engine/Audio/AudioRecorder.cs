@@ -5,7 +5,8 @@ public sealed class AudioRecorder
 {
     private readonly List<AudioEvent> events = new();
 
-    public int Capacity { get; set; } = 4096;
+    /// <summary>Events kept: a reader looks at the sounds of the last moments, a few dozen; a long run stays flat once this many were heard.</summary>
+    public int Capacity { get; set; } = 1024;
 
     public IReadOnlyList<AudioEvent> Events => events;
 

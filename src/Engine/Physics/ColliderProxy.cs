@@ -47,5 +47,8 @@ internal sealed class ColliderProxy
 
     public WorldShape Shape { get; set; }
 
+    /// <summary>The shape the grid filed by its footprint on the ground, or null when it was filed by its bounds.</summary>
+    public WorldShape? FiledFootprint { get; set; }
+
     public Bounds Bounds { get; set; }
 }

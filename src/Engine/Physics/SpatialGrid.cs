@@ -32,7 +32,8 @@ internal sealed class SpatialGrid
     public void Place(ColliderProxy proxy, Bounds bounds)
     {
         proxy.Bounds = bounds;
-        if (proxy.InGrid && Inside(bounds, proxy.FatBounds)) return;
+        // A box filed by its footprint keeps its columns only while it stands as it was filed: a turn may keep its bounds.
+        if (proxy.InGrid && Inside(bounds, proxy.FatBounds) && (proxy.FiledFootprint is not { } filed || Footprint.Same(filed, proxy.Shape))) return;
         if (proxy.InGrid) Remove(proxy);
         var fat = bounds.Expand(Margin);
         proxy.FatBounds = fat;
@@ -50,10 +51,13 @@ internal sealed class SpatialGrid
             return;
         }
 
+        var footprint = Footprint.Of(proxy, count);
+        proxy.FiledFootprint = footprint is null ? null : proxy.Shape;
         for (var x = proxy.MinCellX; x <= proxy.MaxCellX; x++)
         {
             for (var z = proxy.MinCellZ; z <= proxy.MaxCellZ; z++)
             {
+                if (footprint is { } f && !f.Touches(x, z)) continue;
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
@@ -76,14 +80,13 @@ internal sealed class SpatialGrid
             return;
         }
 
+        // The shape may have changed since the proxy was filed, so every column under its old bounds is looked at.
         for (var x = proxy.MinCellX; x <= proxy.MaxCellX; x++)
         {
             for (var z = proxy.MinCellZ; z <= proxy.MaxCellZ; z++)
             {
                 var key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) continue;
-                list.Remove(proxy);
-                if (list.Count > 0) continue;
+                if (!cells.TryGetValue(key, out var list) || !list.Remove(proxy) || list.Count > 0) continue;
 
                 // Every column a body ever crossed would otherwise stay in the map for as long as the world lives.
                 cells.Remove(key);
@@ -235,6 +238,63 @@ internal sealed class SpatialGrid
         var outerMax = outer.Max;
         return innerMin.X >= outerMin.X && innerMin.Y >= outerMin.Y && innerMin.Z >= outerMin.Z &&
                innerMax.X <= outerMax.X && innerMax.Y <= outerMax.Y && innerMax.Z <= outerMax.Z;
+    }
+
+    /// <summary>
+    /// The ground footprint of a box turned across the grid, such as a long wall piece on a diagonal: its bounds cover
+    /// a square of columns of which it crosses only a band, so it is filed only under the columns it comes within a
+    /// margin of (a separating-axis test of the box's outline on the ground against each column). A query or a ray
+    /// that meets the box meets it in one of those columns, so nothing is missed.
+    /// </summary>
+    private readonly struct Footprint
+    {
+        /// <summary>Boxes whose bounds cover fewer columns than this are filed under all of them.</summary>
+        private const int FromColumns = 9;
+
+        private readonly Vector2 centre;
+        private readonly Vector2 axisX;
+        private readonly Vector2 axisY;
+        private readonly Vector2 axisZ;
+
+        private Footprint(Vector2 centre, Vector2 axisX, Vector2 axisY, Vector2 axisZ)
+        {
+            this.centre = centre;
+            this.axisX = axisX;
+            this.axisY = axisY;
+            this.axisZ = axisZ;
+        }
+
+        public static Footprint? Of(ColliderProxy proxy, long columns)
+        {
+            var shape = proxy.Shape;
+            if (shape.Kind != ShapeKind.Box || columns < FromColumns) return null;
+            static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
+            return new Footprint(
+                Ground(shape.Center),
+                Ground(Vector3.Transform(new Vector3(shape.HalfExtents.X, 0f, 0f), shape.Rotation)),
+                Ground(Vector3.Transform(new Vector3(0f, shape.HalfExtents.Y, 0f), shape.Rotation)),
+                Ground(Vector3.Transform(new Vector3(0f, 0f, shape.HalfExtents.Z), shape.Rotation)));
+        }
+
+        public static bool Same(WorldShape a, WorldShape b) => a.Center == b.Center && a.Rotation == b.Rotation && a.HalfExtents == b.HalfExtents;
+
+        /// <summary>Whether the outline, grown by the margin, reaches column (x, z); the grid's own axes are covered by the bounds.</summary>
+        public bool Touches(int x, int z)
+        {
+            var half = CellSize / 2f;
+            var offset = new Vector2((x * CellSize) + half, (z * CellSize) + half) - centre;
+            return Overlaps(axisX, offset, half) && Overlaps(axisY, offset, half) && Overlaps(axisZ, offset, half);
+        }
+
+        private bool Overlaps(Vector2 edge, Vector2 offset, float half)
+        {
+            var length = edge.Length();
+            if (length < 1e-4f) return true;
+            var normal = new Vector2(-edge.Y, edge.X) / length;
+            var box = MathF.Abs(Vector2.Dot(axisX, normal)) + MathF.Abs(Vector2.Dot(axisY, normal)) + MathF.Abs(Vector2.Dot(axisZ, normal));
+            var column = half * (MathF.Abs(normal.X) + MathF.Abs(normal.Y));
+            return MathF.Abs(Vector2.Dot(offset, normal)) <= box + column + Margin;
+        }
     }
 
     private static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate, -1e7f, 1e7f) / CellSize);

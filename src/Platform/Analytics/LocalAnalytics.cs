@@ -13,10 +13,10 @@ public sealed class LocalAnalytics : IAnalyticsSdk
     public const string FileName = "analytics.jsonl";
 
     /// <summary>
-    /// Events kept in memory; the file has them all. A day of busy play logs about 75, so this covers the last
-    /// fortnight or so, and like the other kept records it is full within weeks rather than half a year of play.
+    /// Events kept in memory; the file has them all. A reader looks at the events of the last few actions, and a day
+    /// of busy play logs about a hundred, so this covers the last two days or so and is full within the first days.
     /// </summary>
-    public const int KeptEvents = 1000;
+    public const int KeptEvents = 250;
 
     private readonly string? filePath;
     private readonly RecentItems<AnalyticsEvent> events = new(KeptEvents);

@@ -25,7 +25,7 @@ public sealed class MonthPlayTests
     public MonthPlayTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void AFewDaysPlayedWithKeysAndFingersLogNoErrorKeepThePoolsAndReadBackTheSame()
+    public void AFewDaysPlayedWithKeysAndFingersLogNoErrorRescueAChildKeepThePoolsAndReadBackTheSame()
     {
         var store = new MemoryKeyValueStore();
         SaveReadback played;
@@ -55,6 +55,11 @@ public sealed class MonthPlayTests
             played = SaveReadback.Read();
             Assert.Contains(played.Buildings, b => b.StartsWith(nameof(CraftType.Bed1), StringComparison.Ordinal));
             Assert.True(played.BestDay >= Days - 1, played.ToString());
+
+            // The green house wakes with the fire's first level: its guards fall, its key opens it, its child goes home.
+            Assert.True(tally.Count(MonthTally.ChildrenRescued) > 0, "no child was rescued");
+            Assert.Contains(nameof(KidColor.Green), played.Children);
+            Assert.Equal(DataManager.GetCountRecusedKid(), played.Children.Count);
         }
 
         using var again = Launch(store);

@@ -23,6 +23,9 @@ public sealed class ChopStep : IPlayStep
 
     public const int CarryAtMost = 30;
 
+    /// <summary>Trees nearer the camp than this are the bots' while others stand.</summary>
+    public const float LeftToTheBots = 24f;
+
     private readonly HashSet<Kelvo_Tree> _refused = new();
 
     public string Name => "chop";
@@ -82,10 +85,14 @@ public sealed class ChopStep : IPlayStep
         }
 
         var camp = MonthPlay.Camp;
-        return MonthPlay.Nearest(
-            young.Where(t => !_refused.Contains(t)
-                && Mathf.GroundDistance(t.Transform.Position, camp) < FarthestFromCamp
-                && old.All(o => Mathf.GroundDistance(o, t.Transform.Position) > ClearOfOldTrees)),
-            t => t.Transform.Position);
+        var fit = young.Where(t => !_refused.Contains(t)
+            && Mathf.GroundDistance(t.Transform.Position, camp) < FarthestFromCamp
+            && old.All(o => Mathf.GroundDistance(o, t.Transform.Position) > ClearOfOldTrees)).ToList();
+
+        // Once the tutorial is over the trees at the camp's edge are left to the bots, who fell only what they see
+        // from the camp; the player takes them too when nothing farther is left.
+        var leaveToBots = DataManager.UserTutorial >= Consts.EndTutor && Kelvo_WorldController.Current?.bots.Length > 0;
+        var farther = leaveToBots ? fit.Where(t => Mathf.GroundDistance(t.Transform.Position, camp) >= LeftToTheBots).ToList() : fit;
+        return MonthPlay.Nearest(farther.Count > 0 ? farther : fit, t => t.Transform.Position);
     }
 }

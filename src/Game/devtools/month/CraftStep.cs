@@ -13,6 +13,14 @@ public sealed class CraftStep : IPlayStep
 {
     public const float Reach = 1.5f;
 
+    /// <summary>Visits to the table that may fail before the player gives a building up.</summary>
+    public const int Tries = 3;
+
+    public const double RetrySeconds = 20;
+
+    private readonly Dictionary<CraftType, int> _failures = new();
+    private double _retryAt = double.NegativeInfinity;
+
     /// <summary>The buildings the player crafts, in order: each a single building paid for in planks.</summary>
     public static readonly CraftType[] Goals = { CraftType.Bed1, CraftType.Map };
 
@@ -36,7 +44,7 @@ public sealed class CraftStep : IPlayStep
         Recipe(goal)?.cost.Where(c => c.resourceType == ResourceType.Wood).Sum(c => c.amount) ?? int.MaxValue;
 
     public bool Wanted(MonthPlay play) =>
-        !MonthPlay.IsNight && Table() is not null && NextGoal(play) is { } goal && DataManager.UserPlank >= PlankCost(goal);
+        !MonthPlay.IsNight && play.Host.Clock.Time >= _retryAt && Table() is not null && NextGoal(play) is { } goal && DataManager.UserPlank >= PlankCost(goal);
 
     public void Play(MonthPlay play)
     {
@@ -66,8 +74,11 @@ public sealed class CraftStep : IPlayStep
 
         if (!play.Started.Contains(goal))
         {
-            play.Refused.Add(goal);
-            play.Mark("could not craft " + goal);
+            // A screen that did not take the taps (an ad or a notice came over it) is tried again a little later.
+            _failures[goal] = _failures.GetValueOrDefault(goal) + 1;
+            _retryAt = play.Host.Clock.Time + RetrySeconds;
+            if (_failures[goal] >= Tries) play.Refused.Add(goal);
+            play.Mark($"could not craft {goal} (try {_failures[goal]} of {Tries})");
         }
 
         if (!play.Close(screen)) play.Mark("the crafting screen would not close");

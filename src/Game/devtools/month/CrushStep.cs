@@ -27,7 +27,7 @@ public sealed class CrushStep : IPlayStep
         var planks = DataManager.UserPlank;
         play.Hands.WaitUntil(() => PlayerHands.InBag(ToolType.Wood) == 0 || !PlanksWanted(play) || MonthPlay.Player.IsDead || AdWatching.Showing, before * 1.5 + 2);
         play.Tally.Add(MonthTally.LogsCrushed, DataManager.UserPlank - planks);
-        if (DataManager.UserPlank == planks) play.Mark("the crusher took no wood");
+        if (DataManager.UserPlank == planks) play.Mark($"the crusher took no wood (holding {MonthPlay.Player.CurTool?.ToolType.ToString() ?? "nothing"}, {PlayerHands.InBag(ToolType.Wood)} logs in the bag)");
     }
 
     private static Kelvo_Crusher? Crusher() => App.Current.FindObjectOfType<Kelvo_Crusher>();

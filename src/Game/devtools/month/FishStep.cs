@@ -8,7 +8,7 @@ using Campfire.Game.World;
 namespace Campfire.Game.DevTools.Month;
 
 /// <summary>
-/// A rod in the bar, by day, once a day: the player walks to the nearest pond's edge from the camp side, casts with
+/// A rod in the bar, by day, once a day after the tutorial: the player walks to the nearest pond's edge from the camp side, casts with
 /// the fishing button, and on the reel screen taps its button whenever the fish is inside the green zone.
 /// </summary>
 public sealed class FishStep : IPlayStep
@@ -21,7 +21,7 @@ public sealed class FishStep : IPlayStep
     public string Name => "fish";
 
     public bool Wanted(MonthPlay play) =>
-        ScreenShowing() || (!MonthPlay.IsNight && DataManager.GetUserTool(ToolType.Fishing) >= 0 && _fishedOnDay != DataManager.UserDayLog && Pond() is not null);
+        ScreenShowing() || (!MonthPlay.IsNight && DataManager.UserTutorial >= Consts.EndTutor && DataManager.GetUserTool(ToolType.Fishing) >= 0 && _fishedOnDay != DataManager.UserDayLog && Pond() is not null);
 
     public void Play(MonthPlay play)
     {
@@ -66,7 +66,7 @@ public sealed class FishStep : IPlayStep
     }
 
     /// <summary>Taps the reel button whenever the fish is in the green zone until the screen closes; a screen that stays up is skipped.</summary>
-    private static void Reel(MonthPlay play, Kelvo_UIFishing screen)
+    internal static void Reel(MonthPlay play, Kelvo_UIFishing screen)
     {
         play.Hands.Advance(Kelvo_BaseUITools.ShowSeconds + 0.1);
         for (var tap = 0; tap < MaxReelTaps && screen.isShow; tap++)

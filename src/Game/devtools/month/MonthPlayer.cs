@@ -9,8 +9,9 @@ namespace Campfire.Game.DevTools.Month;
 /// <summary>
 /// A person playing the real game day after day with the keys and fingers of the headless host: at each turn the
 /// first step that is wanted plays a short stretch (an ad on the screen, a death, hunger, the night's enemies, the
-/// fire, the crusher, the crafting table, a blueprint, a chest, the pond, what lies about, and else the axe). It
-/// fasts on one chosen day until it dies, and takes the revive offer. Steps are kept apart so more can join the list.
+/// HUD's boosts, a child's guarded house, the raiders left from the night, what lies about, the fire, the crusher, the crafting table, a blueprint,
+/// the stands, a chest, the pond, and else the axe); the bots' work is read at every turn for the tally. It fasts
+/// on one chosen day until it dies, and takes the revive offer. Steps are kept apart so more can join the list.
 /// </summary>
 public sealed class MonthPlayer
 {
@@ -25,18 +26,23 @@ public sealed class MonthPlayer
         Play = new MonthPlay(hands, fastOnDay);
         Steps = new List<IPlayStep>
         {
+            new BotsWatch(),
             new CloseAdStep(),
             new ReviveStep(),
             new ClearScreenStep(),
             new EatStep(),
             new RefillStep(),
             new FightStep(),
+            new BoostStep(),
+            new RescueStep(),
+            new HuntRaidersStep(),
             new PickUpStep(),
             new CrushStep(),
             new FeedFireStep(),
             new NightWatchStep(),
             new CraftStep(),
             new PlaceStep(),
+            new StandStep(),
             new ChestStep(),
             new FishStep(),
             new ChopStep(),

@@ -22,6 +22,9 @@ public static class PoolCensus
     public static IEnumerable<string> Counts(Kelvo_ObjectPool pools) =>
         Named(pools).Where(p => p.Pool.ActiveCount + p.Pool.InactiveCount > 0).Select(p => $"{p.Name} {p.Pool.ActiveCount} out{Dead(p.Pool)}, {p.Pool.InactiveCount} waiting");
 
+    /// <summary>How many copies each pool has made so far, by pool name.</summary>
+    public static IEnumerable<(string Name, int Made)> Made(Kelvo_ObjectPool pools) => Named(pools).Select(p => (p.Name, pools.CopiesMadeBy(p.Pool)));
+
     private static string Dead(Pool pool)
     {
         var dead = pool.OutCopies.Count(c => !c.IsDestroyed && c.GetComponent<Kelvo_BaseResourceNode>() is { IsDead: true });

@@ -5,9 +5,10 @@ namespace Campfire.Game.DevTools.Month;
 
 /// <summary>
 /// What a relaunch must read back the same, as the progress holds it: the best day, the campfire's level, every
-/// placed building and every tool with its level. Two readbacks compare as text, one line per fact.
+/// placed building, every tool with its level and
+/// every child rescued. Two readbacks compare as text, one line per fact.
 /// </summary>
-public sealed record SaveReadback(int BestDay, int CampfireLevel, IReadOnlyList<string> Buildings, IReadOnlyList<string> Tools)
+public sealed record SaveReadback(int BestDay, int CampfireLevel, IReadOnlyList<string> Buildings, IReadOnlyList<string> Tools, IReadOnlyList<string> Children)
 {
     public static SaveReadback Read()
     {
@@ -21,7 +22,8 @@ public sealed record SaveReadback(int BestDay, int CampfireLevel, IReadOnlyList<
         }
 
         var tools = DataManager.GetToolMainUsing().OrderBy(t => t.Key).Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key} level {t.Value}")).ToList();
-        return new SaveReadback(DataManager.UserMaxDay, DataManager.UserLevelCampfire, buildings, tools);
+        var children = Enum.GetValues<KidColor>().Where(DataManager.GetRecusedKid).Select(c => c.ToString()).ToList();
+        return new SaveReadback(DataManager.UserMaxDay, DataManager.UserLevelCampfire, buildings, tools, children);
     }
 
     /// <summary>The facts in which <paramref name="other"/> differs from this readback; empty when they agree.</summary>
@@ -34,9 +36,11 @@ public sealed record SaveReadback(int BestDay, int CampfireLevel, IReadOnlyList<
         differences.AddRange(other.Buildings.Except(Buildings).Select(b => "building gained: " + b));
         differences.AddRange(Tools.Except(other.Tools).Select(t => "tool lost: " + t));
         differences.AddRange(other.Tools.Except(Tools).Select(t => "tool gained: " + t));
+        differences.AddRange(Children.Except(other.Children).Select(c => "rescued child lost: " + c));
+        differences.AddRange(other.Children.Except(Children).Select(c => "rescued child gained: " + c));
         return differences;
     }
 
     public override string ToString() =>
-        $"best day {BestDay}, campfire level {CampfireLevel}, buildings [{string.Join("; ", Buildings)}], tools [{string.Join("; ", Tools)}]";
+        $"best day {BestDay}, campfire level {CampfireLevel}, buildings [{string.Join("; ", Buildings)}], tools [{string.Join("; ", Tools)}], children rescued [{string.Join(", ", Children)}]";
 }
