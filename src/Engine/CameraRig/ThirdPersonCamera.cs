@@ -5,8 +5,9 @@ namespace Campfire.Engine.CameraRig;
 /// <summary>
 /// A virtual third-person camera: it orbits a pivot above its target at a distance, turned by yaw and pitch read
 /// each frame through the app's axis lookup ("Mouse X" and "Mouse Y" unless renamed), follows the target with
-/// smoothing and, given a collision probe, pulls in in front of obstacles. The camera rig module puts the main
-/// camera where the live virtual camera (the enabled one with the highest priority) says.
+/// smoothing and, given a collision probe, pulls in in front of obstacles, hiding the target's figure when that
+/// brings it closer than a head's reach. The camera rig module puts the main camera where the live virtual camera
+/// (the enabled one with the highest priority) says.
 /// </summary>
 public sealed class ThirdPersonCamera : Behaviour
 {

@@ -7,8 +7,9 @@ namespace Campfire.Game.World;
 
 /// <summary>
 /// Finds what stands between the player and the follow camera, so the rig can pull the camera in front of it:
-/// a ray against every solid collider (the ground, trunks, walls, buildings) and a wide sweep against the
-/// forest's nodes, whose crowns reach well beyond their trunk colliders. Loose items and triggers do not count.
+/// a ray against every solid collider (the ground, trunks, walls, buildings) and, for the forest's nodes, whose
+/// crowns reach well beyond their trunk colliders, the point where the ray comes within the crown clearance of
+/// one it was not already under. Loose items and triggers do not count.
 /// The ray starts inside the player's own capsule, which a ray does not hit from within. The camera comes in at
 /// once but goes back out gently, so walking past a row of trees does not make it jump to and fro.
 /// </summary>
