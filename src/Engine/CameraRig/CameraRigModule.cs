@@ -27,6 +27,11 @@ public sealed class CameraRigModule : IEngineModule
         if (phase != FramePhase.AfterLateUpdate) return;
         var live = LiveCamera;
         if (live is null) return;
+        foreach (var camera in cameras)
+        {
+            if (!ReferenceEquals(camera, live)) camera.ShowFigure();
+        }
+
         var clock = App.Current.Clock;
         live.UpdateRig(live.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
         var main = Camera.Main;

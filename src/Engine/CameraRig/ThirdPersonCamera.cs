@@ -5,13 +5,15 @@ namespace Campfire.Engine.CameraRig;
 /// <summary>
 /// A virtual third-person camera: it orbits a pivot above its target at a distance, turned by yaw and pitch read
 /// each frame through the app's axis lookup ("Mouse X" and "Mouse Y" unless renamed), follows the target with
-/// smoothing and, given a collision probe, pulls in in front of obstacles. The camera rig module puts the main
-/// camera where the live virtual camera (the enabled one with the highest priority) says.
+/// smoothing and, given a collision probe, pulls in in front of obstacles, hiding the target's figure when that
+/// brings it closer than a head's reach. The camera rig module puts the main camera where the live virtual camera
+/// (the enabled one with the highest priority) says.
 /// </summary>
 public sealed class ThirdPersonCamera : Behaviour
 {
     private Vector3 pivot;
     private bool placed;
+    private readonly List<MeshRenderer> hiddenRenderers = new();
     private float pitch = 20f;
 
     public Transform? Target { get; set; }
@@ -21,8 +23,20 @@ public sealed class ThirdPersonCamera : Behaviour
 
     public float Distance { get; set; } = 6f;
 
-    /// <summary>The closest the camera comes when an obstacle pulls it in.</summary>
+    /// <summary>The least distance the camera is set to; an obstacle may still bring it closer, never through.</summary>
     public float MinDistance { get; set; } = 0.6f;
+
+    /// <summary>
+    /// The renderers of the figure hidden while the camera is closer to the pivot than <see cref="HideFigureWithin"/>,
+    /// so a camera pulled in against a wall or a trunk looks past the head rather than into it. Asked again each
+    /// close frame: a tool taken in hand then must not show either.
+    /// </summary>
+    public Func<IEnumerable<MeshRenderer>>? FigureRenderers { get; set; }
+
+    public float HideFigureWithin { get; set; }
+
+    /// <summary>Whether the camera is close enough that the figure's renderers are switched off.</summary>
+    public bool FigureHidden => hiddenRenderers.Count > 0;
 
     /// <summary>Height of the pivot above the target's position.</summary>
     public float Height { get; set; } = 1.6f;
@@ -86,7 +100,32 @@ public sealed class ThirdPersonCamera : Behaviour
         App.Current.Module<CameraRigModule>().Register(this);
     }
 
-    protected internal override void OnDisable() => App.Current.GetModule<CameraRigModule>()?.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        ShowFigure();
+        App.Current.GetModule<CameraRigModule>()?.Unregister(this);
+    }
+
+    /// <summary>Switches back on the figure's renderers this camera switched off.</summary>
+    internal void ShowFigure()
+    {
+        foreach (var renderer in hiddenRenderers)
+        {
+            if (EngineObject.IsAlive(renderer)) renderer.Enabled = true;
+        }
+
+        hiddenRenderers.Clear();
+    }
+
+    private void HideFigure(IEnumerable<MeshRenderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (!EngineObject.IsAlive(renderer) || !renderer.Enabled) continue;
+            renderer.Enabled = false;
+            hiddenRenderers.Add(renderer);
+        }
+    }
 
     /// <summary>One step: read the look axes, follow the target, place the camera.</summary>
     internal void UpdateRig(float seconds)
@@ -113,10 +152,12 @@ public sealed class ThirdPersonCamera : Behaviour
         var distance = Math.Max(MinDistance, Distance);
         if (CollisionProbe is not null && CollisionProbe(pivot, back, distance + CollisionRadius, out var hit))
         {
-            distance = Math.Clamp(hit - CollisionRadius, MinDistance, distance);
+            distance = Math.Clamp(hit - CollisionRadius, 0f, distance);
         }
 
         CurrentDistance = distance;
+        if (FigureRenderers is not null && distance < HideFigureWithin) HideFigure(FigureRenderers());
+        else ShowFigure();
         CameraPosition = pivot + back * distance;
         CameraRotation = rotation;
         Transform.SetPositionAndRotation(CameraPosition, CameraRotation);

@@ -164,6 +164,14 @@ public sealed class PhysicsWorld : IEngineModule
         return found.ToArray();
     }
 
+    /// <summary>Puts the colliders the capsule touches in <paramref name="results"/>, cleared first; a list kept by the caller is reused without allocating.</summary>
+    public int OverlapCapsuleNonAlloc(Vector3 point1, Vector3 point2, float radius, List<Collider> results, int layerMask = LayerMask.Everything,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        Overlap(WorldShape.Capsule(point1, point2, radius), new QueryFilter(layerMask, HitsTriggers(triggers)), results);
+        return results.Count;
+    }
+
     /// <summary>How far to move <paramref name="first"/>, and in which direction, to separate it from <paramref name="second"/>.</summary>
     public static bool ComputePenetration(Collider first, Collider second, out Vector3 direction, out float distance) =>
         ShapeMath.Penetration(first.GetWorldShape(), second.GetWorldShape(), out direction, out distance);

@@ -107,13 +107,65 @@ public sealed class ThirdPersonCameraTests
         Assert.Equal(2.5f - rig.CollisionRadius, rig.CurrentDistance, 3);
         AssertNear(rig.Pivot + new Vector3(0f, 0f, -rig.CurrentDistance), main.Transform.Position);
 
-        wallAt = 0.1f;
+        // Closer than the least distance: the camera still stays on this side of the wall.
+        wallAt = rig.MinDistance / 2f;
         host.Step();
-        Assert.Equal(rig.MinDistance, rig.CurrentDistance, 3);
+        Assert.InRange(rig.CurrentDistance, 0f, wallAt - rig.CollisionRadius);
 
         wallAt = 100f;
         host.Step();
         Assert.Equal(rig.Distance, rig.CurrentDistance, 3);
+    }
+
+    [Fact]
+    public void ACameraPulledInCloseHidesTheFigureAndShowsOnlyWhatItHid()
+    {
+        using var host = new HeadlessHost();
+        var (rig, target, _) = World();
+        var (head, tucked) = Figure(target);
+        var wallAt = 0.5f;
+        rig.CollisionProbe = (Vector3 origin, Vector3 direction, float max, out float hit) =>
+        {
+            hit = wallAt;
+            return wallAt <= max;
+        };
+        rig.FigureRenderers = () => target.GetComponentsInChildren<MeshRenderer>();
+        rig.HideFigureWithin = 1f;
+
+        host.Step();
+        Assert.True(rig.FigureHidden);
+        Assert.False(head.Enabled);
+
+        wallAt = 100f;
+        host.Step();
+        Assert.False(rig.FigureHidden);
+        Assert.True(head.Enabled);
+        Assert.False(tucked.Enabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFigureShowsAgainWhenTheCloseCameraStopsDrivingTheView(bool disabled)
+    {
+        using var host = new HeadlessHost();
+        var (rig, target, _) = World();
+        var (head, _) = Figure(target);
+        rig.CollisionProbe = (Vector3 origin, Vector3 direction, float max, out float hit) =>
+        {
+            hit = 0.3f;
+            return true;
+        };
+        rig.FigureRenderers = () => target.GetComponentsInChildren<MeshRenderer>();
+        rig.HideFigureWithin = 1f;
+        host.Step();
+        Assert.False(head.Enabled);
+
+        if (disabled) rig.Enabled = false;
+        else new GameObject("overhead").AddComponent<ThirdPersonCamera>().Priority = rig.Priority + 1;
+        host.Step();
+
+        Assert.True(head.Enabled);
     }
 
     [Fact]
@@ -146,6 +198,14 @@ public sealed class ThirdPersonCameraTests
         var rig = new GameObject("virtual camera").AddComponent<ThirdPersonCamera>();
         rig.Target = target;
         return (rig, target, main);
+    }
+
+    private static (MeshRenderer Shown, MeshRenderer Tucked) Figure(Transform target)
+    {
+        var head = GameObject.CreateChild("head", target).AddComponent<MeshRenderer>();
+        var tucked = GameObject.CreateChild("tucked away", target).AddComponent<MeshRenderer>();
+        tucked.Enabled = false;
+        return (head, tucked);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>

@@ -39,6 +39,66 @@ public sealed class FollowCameraTests
         Assert.Equal(player.Position + new Vector3(0f, GameCamera.Height, 0f), rig.Pivot);
     }
 
+    /// <summary>
+    /// Trees the player stands right beside, as when chopping one or walking along a row: the player is under
+    /// their crowns, yet the way back to the camera is clear of every trunk, so the camera stays out.
+    /// </summary>
+    [Theory]
+    [InlineData(0.95f, 0f, 0f)]
+    [InlineData(-0.9f, 0f, 30f)]
+    [InlineData(0.9f, -0.4f, 0f)]
+    [InlineData(0f, 0.85f, 15f)]
+    [InlineData(0.85f, 0.3f, -60f)]
+    public void ATreeThePlayerStandsBesideDoesNotPullTheCameraIntoTheHead(float treeX, float treeZ, float yaw)
+    {
+        using var host = new HeadlessHost();
+        var (_, rig) = Scene();
+        rig.Yaw = yaw;
+        Tree(new Vector3(treeX, 0f, treeZ));
+        host.Step(2);
+
+        Assert.Equal(GameCamera.Distance, rig.CurrentDistance, 3);
+        Assert.False(rig.FigureHidden);
+    }
+
+    /// <summary>With its back to a trunk the camera cannot stand behind the player: it stays out of the bark and looks past the hidden figure.</summary>
+    [Theory]
+    [InlineData(0f, -0.85f, 0f)]
+    [InlineData(0.3f, -0.85f, 10f)]
+    [InlineData(-0.6f, -0.7f, 20f)]
+    public void WithItsBackToATrunkTheCameraStaysOutOfTheBarkAndHidesTheFigure(float treeX, float treeZ, float yaw)
+    {
+        using var host = new HeadlessHost();
+        var (player, rig) = Scene();
+        rig.Yaw = yaw;
+        Tree(new Vector3(treeX, 0f, treeZ));
+        host.Step(2);
+
+        var fromTrunk = Mathf.GroundDistance(rig.CameraPosition, new Vector3(treeX, 0f, treeZ));
+        Assert.True(fromTrunk > TreeTemplates.TrunkRadius, $"the camera is in the trunk ({fromTrunk:0.00} m from its axis)");
+        Assert.True(rig.FigureHidden, $"the camera is {rig.CurrentDistance:0.00} m from the head and the figure shows");
+        Assert.All(player.GetComponentsInChildren<PlayerFigure>().SelectMany(f => f.GetComponentsInChildren<MeshRenderer>(includeInactive: true)),
+            renderer => Assert.False(renderer.Enabled));
+    }
+
+    [Fact]
+    public void TheFigureShowsAgainOnceTheCameraIsBackOut()
+    {
+        using var host = new HeadlessHost();
+        var (player, rig) = Scene();
+        var tree = Tree(new Vector3(0f, 0f, -0.85f));
+        host.Step(2);
+        Assert.True(rig.FigureHidden);
+
+        tree.SetActive(false);
+        host.Advance(GameCamera.Distance / CameraObstacleProbe.ReturnSpeed + 0.1);
+
+        Assert.False(rig.FigureHidden);
+        Assert.All(player.GetComponentsInChildren<PlayerFigure>().SelectMany(f => f.GetComponentsInChildren<MeshRenderer>()),
+            renderer => Assert.True(renderer.Enabled));
+        Assert.NotEmpty(player.GetComponentsInChildren<PlayerFigure>().SelectMany(f => f.GetComponentsInChildren<MeshRenderer>()));
+    }
+
     [Fact]
     public void TheCameraComesInAtOnceAndGoesBackOutGentlyWhenTheTreeIsGone()
     {

@@ -1,5 +1,6 @@
 using Campfire.Engine;
 using Campfire.Engine.CameraRig;
+using Campfire.Game.Player;
 
 namespace Campfire.Game.World;
 
@@ -23,6 +24,9 @@ public static class GameCamera
 
     public const float MaxPitch = 60f;
 
+    /// <summary>Closer than this to the pivot the player's figure is hidden: its head would fill the view.</summary>
+    public const float HideFigureWithin = 1f;
+
     /// <summary>Degrees of turn per unit of the drag axis; with the saved sensitivity (0.03 a pixel) a pixel of drag turns 0.3 degrees.</summary>
     public const float TurnSpeed = 10f;
 
@@ -42,6 +46,8 @@ public static class GameCamera
         rig.HorizontalSpeed = TurnSpeed;
         rig.VerticalSpeed = TiltSpeed;
         rig.CollisionProbe = new CameraObstacleProbe().Cast;
+        rig.FigureRenderers = () => player.GetComponentsInChildren<PlayerFigure>().SelectMany(figure => figure.GetComponentsInChildren<MeshRenderer>());
+        rig.HideFigureWithin = HideFigureWithin;
         return rig;
     }
 }
