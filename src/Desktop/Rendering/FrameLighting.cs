@@ -113,6 +113,20 @@ public sealed class FrameLighting
         return false;
     }
 
+    /// <summary>The point lights (position and reach) that reach into a box lined up with the axes, written to <paramref name="into"/>; how many.</summary>
+    public int PointsReachingBox(Vector3 min, Vector3 max, Span<Vector4> into)
+    {
+        var count = 0;
+        for (var i = 0; i < PointCount && count < into.Length; i++)
+        {
+            var light = PointPositions[i];
+            var centre = new Vector3(light.X, light.Y, light.Z);
+            if (Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) < light.W * light.W) into[count++] = light;
+        }
+
+        return count;
+    }
+
     private static bool AnyReaches(Vector4[] lights, int count, Vector3 centre, float radius)
     {
         for (var i = 0; i < count; i++)
