@@ -17,10 +17,10 @@ public static class SceneDraws
         renderer.Recorder = Records;
     }
 
-    public static (int DrawCalls, long Vertices) End(App app, SceneRenderer renderer, List<BareDraw> into)
+    public static (int DrawCalls, long Vertices, long PointLitVertices) End(App app, SceneRenderer renderer, List<BareDraw> into)
     {
         renderer.Recorder = null;
         foreach (var record in Records) into.Add(new BareDraw(record.Mesh, record.World, ColorConversion.ToRaylib(record.Color)));
-        return (renderer.Counts.DrawCalls, renderer.Counts.Vertices);
+        return (renderer.Counts.DrawCalls, renderer.Counts.Vertices, renderer.Counts.PointLitVertices);
     }
 }

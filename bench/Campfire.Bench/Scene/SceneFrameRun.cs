@@ -50,14 +50,14 @@ public static class SceneFrameRun
 
         Raylib.SetTargetFPS(0);
         Console.WriteLine($"Window {window.Width} x {window.Height}, {frames} measured frames per run");
-        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, int EffectQuads, int InterfaceDraws)>();
+        var results = new List<(string Phase, FrameSeries Game, FrameSeries Bare, FrameSeries Empty, int DrawCalls, long Vertices, long PointLitVertices, int EffectQuads, int InterfaceDraws)>();
         foreach (var (phase, environment) in new[] { ("day", 0), ("night", 1) })
         {
             results.Add(MeasurePhase(phase, environment, frames, window, pictures));
         }
 
         Console.WriteLine();
-        foreach (var (phase, game, bare, empty, drawCalls, vertices, effectCount, interfaceCount) in results)
+        foreach (var (phase, game, bare, empty, drawCalls, vertices, pointLit, effectCount, interfaceCount) in results)
         {
             Console.WriteLine(game.Describe());
             Console.WriteLine(bare.Describe());
@@ -65,7 +65,7 @@ public static class SceneFrameRun
             // Each game frame against the bare frame drawn right after it. The 3D alone is the game's step and scene
             // against the bare scene, the interface alone the two interfaces; with --finish each part holds its drawing.
             Console.WriteLine(
-                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices, {effectCount} effect quads, {interfaceCount} interface draws; " +
+                $"{phase}: {drawCalls} draw calls, {vertices:N0} vertices ({pointLit:N0} point lit), {effectCount} effect quads, {interfaceCount} interface draws; " +
                 $"game / bare {game.MedianRatio(bare, s => s.Total, s => s.Total):0.00} (ratio of medians {game.MedianTotal / bare.MedianTotal:0.00}; " +
                 $"3D alone {game.MedianRatio(bare, s => s.Update + s.Scene, s => s.Scene):0.00}, " +
                 $"interface alone {game.MedianRatio(bare, s => s.Interface, s => s.Interface):0.00}); " +
@@ -78,7 +78,7 @@ public static class SceneFrameRun
         return 0;
     }
 
-    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, int, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
+    private static (string, FrameSeries, FrameSeries, FrameSeries, int, long, long, int, int) MeasurePhase(string phase, int environment, int frames, GameWindow window, string? pictures)
     {
         var store = CampLaunch.Store(environment);
         if (pastTutorial) CampLaunch.PastTutorial(store);
@@ -112,6 +112,7 @@ public static class SceneFrameRun
         var material = Raylib.LoadMaterialDefault();
         var drawCalls = 0;
         long vertices = 0;
+        long pointLit = 0;
         GC.Collect();
         for (var i = 0; i < WarmUpFrames + frames; i++)
         {
@@ -132,7 +133,7 @@ public static class SceneFrameRun
             ui.Renderer.Recorder = null;
             renderer.EffectRecorder = null;
             draws.Clear();
-            (drawCalls, vertices) = SceneDraws.End(app, renderer, draws);
+            (drawCalls, vertices, pointLit) = SceneDraws.End(app, renderer, draws);
             var bareSample = BareFrame(app, material, draws, effectQuads, interfaceDraws);
             var emptySample = EmptyFrame();
             if (i < WarmUpFrames) continue;
@@ -156,7 +157,7 @@ public static class SceneFrameRun
         {
         }
 
-        return (phase, game, bare, empty, drawCalls, vertices, effectQuads.Count, interfaceDraws.Count);
+        return (phase, game, bare, empty, drawCalls, vertices, pointLit, effectQuads.Count, interfaceDraws.Count);
     }
 
     private static readonly long[] SectionBytes = new long[4];

@@ -7,6 +7,9 @@ public sealed class FrameCounts
 
     public long Vertices { get; private set; }
 
+    /// <summary>Of the vertices, those drawn with point lights worked out on them (the rest no point light reaches).</summary>
+    public long PointLitVertices { get; private set; }
+
     /// <summary>Renderers and merged cells not drawn because they were out of view or past the fog.</summary>
     public int Culled { get; private set; }
 
@@ -17,14 +20,16 @@ public sealed class FrameCounts
     {
         DrawCalls = 0;
         Vertices = 0;
+        PointLitVertices = 0;
         Culled = 0;
         Merged = 0;
     }
 
-    internal void Drew(int vertices)
+    internal void Drew(int vertices, bool pointLit)
     {
         DrawCalls++;
         Vertices += vertices;
+        if (pointLit) PointLitVertices += vertices;
     }
 
     internal void Skipped() => Culled++;

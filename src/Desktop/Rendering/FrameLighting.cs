@@ -101,16 +101,35 @@ public sealed class FrameLighting
     public bool AnyPointReaches(Vector3 centre, float radius) => AnyReaches(PointPositions, PointCount, centre, radius);
 
     /// <summary>Whether any point light reaches into a box lined up with the axes (Raylib space).</summary>
-    public bool AnyPointReachesBox(Vector3 min, Vector3 max)
+    public bool AnyPointReachesBox(Vector3 min, Vector3 max) => AnyReachesBox(PointPositions, PointCount, min, max);
+
+    /// <summary>Whether any spot light reaches into a box lined up with the axes (Raylib space).</summary>
+    public bool AnySpotReachesBox(Vector3 min, Vector3 max) => AnyReachesBox(SpotPositions, SpotCount, min, max);
+
+    private static bool AnyReachesBox(Vector4[] lights, int count, Vector3 min, Vector3 max)
     {
-        for (var i = 0; i < PointCount; i++)
+        for (var i = 0; i < count; i++)
         {
-            var light = PointPositions[i];
+            var light = lights[i];
             var centre = new Vector3(light.X, light.Y, light.Z);
             if (Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) < light.W * light.W) return true;
         }
 
         return false;
+    }
+
+    /// <summary>The point lights (position and reach) that reach into a box lined up with the axes, written to <paramref name="into"/>; how many.</summary>
+    public int PointsReachingBox(Vector3 min, Vector3 max, Span<Vector4> into)
+    {
+        var count = 0;
+        for (var i = 0; i < PointCount && count < into.Length; i++)
+        {
+            var light = PointPositions[i];
+            var centre = new Vector3(light.X, light.Y, light.Z);
+            if (Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) < light.W * light.W) into[count++] = light;
+        }
+
+        return count;
     }
 
     private static bool AnyReaches(Vector4[] lights, int count, Vector3 centre, float radius)

@@ -202,12 +202,13 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit, lighting.AnySpotReaches(cell.Centre, cell.Radius), cell.Pattern);
+            shader.SetSurface(Campfire.Engine.Color.White, cell.Unlit, lighting.AnySpotReachesBox(cell.BoxMin, cell.BoxMax), cell.Pattern,
+                lighting.AnyPointReachesBox(cell.BoxMin, cell.BoxMax));
             Counts.Merged += cell.Members.Count;
             foreach (var mesh in cell.Meshes)
             {
                 Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Identity);
-                Counts.Drew(mesh.VertexCount);
+                Counts.Drew(mesh.VertexCount, shader.PointLit);
                 Recorder?.Add(new DrawRecord(mesh, Matrix4x4.Identity, Campfire.Engine.Color.White));
             }
         }
@@ -228,7 +229,9 @@ public sealed class SceneRenderer : IDisposable
         PrimitiveLayout.AppendParts(renderer.Shape, scale, parts);
         if (parts.Count == 0) return;
 
-        shader.SetSurface(renderer.Color, renderer.Unlit, lighting.AnySpotReaches(renderer.Centre, renderer.Radius), renderer.Pattern);
+        var boxMin = renderer.Centre - renderer.Extents;
+        var boxMax = renderer.Centre + renderer.Extents;
+        shader.SetSurface(renderer.Color, renderer.Unlit, lighting.AnySpotReachesBox(boxMin, boxMax), renderer.Pattern, lighting.AnyPointReachesBox(boxMin, boxMax));
         // A mirroring scale turns the triangles inside out; cull the other side for it.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFrontFaces);
@@ -239,7 +242,7 @@ public sealed class SceneRenderer : IDisposable
             var mesh = meshes[part.Mesh, detail];
             var world = SpaceConversion.ToRaylib(SpaceConversion.World(part.Local, renderer.Position, renderer.Rotation));
             Raylib.DrawMesh(mesh, shader.Material, world);
-            Counts.Drew(mesh.VertexCount);
+            Counts.Drew(mesh.VertexCount, shader.PointLit);
             Recorder?.Add(new DrawRecord(mesh, world, renderer.Color));
         }
 

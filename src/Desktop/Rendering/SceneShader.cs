@@ -13,26 +13,28 @@ namespace Campfire.Desktop.Rendering;
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
+    // The forms a frame draws with, by whether point lights reach the draw (1), a spot light does (2) and it has
+    // the ground's pattern (4); each is compiled and set up for the frame when the frame first draws with it.
+    private const int Forms = 8;
+
     private readonly Dictionary<int, ScenePrograms> programs = new();
-    private ScenePrograms plain;
-    private ScenePrograms? spot;
-    private ScenePrograms? ground;
-    private ScenePrograms? groundSpot;
+    private readonly ScenePrograms?[] forms = new ScenePrograms?[Forms];
+    private readonly int[] formFrames = new int[Forms];
     private ScenePrograms current;
     private FrameLighting? frameLighting;
     private RenderSettings? frameSettings;
     private Vector3 frameEye;
     private Vector3 frameForward;
+    private int frameNumber;
     private Texture2D? pattern;
 
-    public SceneShader()
-    {
-        plain = Program(1, 0, 0, patterned: false);
-        current = plain;
-    }
+    public SceneShader() => current = Program(1, 0, 0, patterned: false);
 
     /// <summary>How strongly a fire lights the ground around itself whatever the angle: 0 in full daylight, 1 in the dark.</summary>
     public float PoolStrength { get; private set; }
+
+    /// <summary>Whether the next mesh is drawn with point lights worked out on it.</summary>
+    public bool PointLit => current.Points > 0;
 
     /// <summary>The material to draw the next mesh with.</summary>
     public Material Material => current.Material;
@@ -40,29 +42,24 @@ public sealed class SceneShader : IDisposable
     /// <summary>What stays the same for the whole frame: the lights, the ambient light, the fog, the eye and where it looks.</summary>
     public void SetFrame(FrameLighting lighting, RenderSettings settings, Vector3 eye, Vector3 forward)
     {
-        plain = Program(lighting.Count, lighting.PointCount, 0, patterned: false);
-        spot = lighting.SpotCount > 0 ? Program(lighting.Count, lighting.PointCount, lighting.SpotCount, patterned: false) : null;
         PoolStrength = Darkness(lighting, settings);
-        SetFrame(plain, lighting, settings, eye, forward);
-        if (spot is not null) SetFrame(spot, lighting, settings, eye, forward);
-        // The ground's forms are made and set when the frame first draws ground.
-        ground = null;
-        groundSpot = null;
         frameLighting = lighting;
         frameSettings = settings;
         frameEye = eye;
         frameForward = forward;
-        current = plain;
+        frameNumber++;
+        current = Form(pointLit: true, spotLit: false, patterned: false);
     }
 
     /// <summary>
     /// What belongs to one renderer: its colour (times each vertex's own), whether light falls on it, whether a
-    /// spot light reaches it, and the pattern laid over it.
+    /// spot light reaches it, the pattern laid over it, and whether a point light reaches it (those it does not
+    /// are drawn with a form that leaves point lights out).
     /// </summary>
-    public void SetSurface(Campfire.Engine.Color color, bool isUnlit, bool reachedBySpotLight = false, SurfacePattern surfacePattern = SurfacePattern.Plain)
+    public void SetSurface(Campfire.Engine.Color color, bool isUnlit, bool reachedBySpotLight = false, SurfacePattern surfacePattern = SurfacePattern.Plain,
+        bool reachedByPointLight = true)
     {
-        var spotLit = reachedBySpotLight && !isUnlit;
-        current = surfacePattern == SurfacePattern.Ground ? GroundProgram(spotLit) : spotLit && spot is not null ? spot : plain;
+        current = Form(reachedByPointLight && !isUnlit, reachedBySpotLight && !isUnlit, surfacePattern == SurfacePattern.Ground);
         Raylib.SetShaderValue(current.Shader, current.SurfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(current.Shader, current.Unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
     }
@@ -91,26 +88,19 @@ public sealed class SceneShader : IDisposable
         return Math.Clamp(1f - MathF.Max(light.X, MathF.Max(light.Y, light.Z)), 0f, 1f);
     }
 
-    private ScenePrograms GroundProgram(bool spotLit)
+    private ScenePrograms Form(bool pointLit, bool spotLit, bool patterned)
     {
-        if (spotLit && frameLighting is { SpotCount: > 0 } spots)
-        {
-            if (groundSpot is null)
-            {
-                groundSpot = Program(spots.Count, spots.PointCount, spots.SpotCount, patterned: true);
-                SetFrame(groundSpot, spots, frameSettings!, frameEye, frameForward);
-            }
-
-            return groundSpot;
-        }
-
-        if (ground is null)
-        {
-            ground = Program(frameLighting?.Count ?? 1, frameLighting?.PointCount ?? 0, 0, patterned: true);
-            if (frameLighting is not null) SetFrame(ground, frameLighting, frameSettings!, frameEye, frameForward);
-        }
-
-        return ground;
+        var lighting = frameLighting;
+        var points = pointLit ? lighting?.PointCount ?? 0 : 0;
+        var spots = spotLit ? lighting?.SpotCount ?? 0 : 0;
+        var slot = (points > 0 ? 1 : 0) | (spots > 0 ? 2 : 0) | (patterned ? 4 : 0);
+        var form = forms[slot];
+        if (form is not null && formFrames[slot] == frameNumber) return form;
+        form = Program(lighting?.Count ?? 1, points, spots, patterned);
+        if (lighting is not null) SetFrame(form, lighting, frameSettings!, frameEye, frameForward);
+        forms[slot] = form;
+        formFrames[slot] = frameNumber;
+        return form;
     }
 
     private ScenePrograms Program(int directional, int points, int spots, bool patterned)

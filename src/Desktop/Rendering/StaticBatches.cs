@@ -18,16 +18,25 @@ public sealed class StaticBatches : IDisposable
 
     /// <summary>
     /// The largest square a merged flat face keeps where a point light reaches it: point light is worked out per
-    /// vertex, so a large face (the ground) is cut into squares this size to show a fire's light falling on it.
-    /// Elsewhere flat faces stay whole: their light and fog are exact per vertex.
+    /// vertex, so where a fire's light falls on a large face (the ground) the face is cut into squares this size.
+    /// Beyond the light's reach the face stays in large pieces: there its light and fog are exact per vertex.
     /// </summary>
     public const float FaceGridStep = 1f;
 
-    /// <summary>The most squares one face is cut into; a larger face gets larger squares.</summary>
-    private const int MaxFaceSquares = 2048;
+    /// <summary>
+    /// How far past a point light's reach its squares go, so a light that moves or reaches a little farther still
+    /// falls on cut faces; one that moves more has its cells cut again.
+    /// </summary>
+    public const float LightMargin = 1f;
+
+    /// <summary>The most lines one axis of a face is cut along; a wider light gets larger squares.</summary>
+    private const int MaxLinesPerAxis = 96;
     private const int MaxVerticesPerMesh = ushort.MaxValue;
 
-    private readonly Dictionary<(UnitMesh, int, int, int), MeshData> cutFaces = new();
+    // Where each axis of the part being cut is cut, in its unit mesh's own space (-0.5 to 0.5).
+    private readonly List<float>[] cuts = { new(), new(), new() };
+    private readonly Vector4[] reaching = new Vector4[FrameLighting.MaxLocalLights];
+    private readonly Vector4[] partLights = new Vector4[FrameLighting.MaxLocalLights];
 
     private readonly PrimitiveMeshes meshes;
     private readonly Dictionary<long, StaticCell> cells = new();
@@ -87,8 +96,8 @@ public sealed class StaticBatches : IDisposable
             if (cell.Members.Count == 0 && !cell.Dirty) continue;
             var distance = cell.NearestDistance(view.Eye);
             if (distance > reach) continue;
-            var lit = lighting.AnyPointReaches(cell.Centre, cell.Radius);
-            if (cell.Dirty || cell.WantsNewDetail(view.Eye) || lit != cell.BuiltLit) waiting.Add((distance, cell));
+            var lights = lighting.PointsReachingBox(cell.BoxMin, cell.BoxMax, reaching);
+            if (cell.Dirty || cell.WantsNewDetail(view.Eye) || !LightsStillFit(cell, reaching.AsSpan(0, lights))) waiting.Add((distance, cell));
         }
 
         if (waiting.Count == 0) return;
@@ -120,16 +129,23 @@ public sealed class StaticBatches : IDisposable
             foreach (var part in parts)
             {
                 var world = SpaceConversion.World(part.Local, member.Position, member.Rotation);
-                var detail = MeshDetails.For(PartRadius(part.Local), distance, view.PixelsPerUnit);
-                var lit = nearLight && lighting!.AnyPointReachesBox(BoxMin(world), BoxMax(world));
-                var data = (lit ? CutFaces(part) : null) ?? meshes.Data(part.Mesh, detail);
+                var lights = nearLight ? lighting!.PointsReachingBox(BoxMin(world), BoxMax(world), partLights) : 0;
+                if (lights > 0 && CutWhereLit(part, world, partLights.AsSpan(0, lights)) is var cutVertices and > 0)
+                {
+                    if (vertexCount + cutVertices > MaxVerticesPerMesh) total += Flush();
+                    AppendCut(part.Mesh, world, color);
+                    continue;
+                }
+
+                var data = meshes.Data(part.Mesh, MeshDetails.For(PartRadius(part.Local), distance, view.PixelsPerUnit));
                 if (vertexCount + data.VertexCount > MaxVerticesPerMesh) total += Flush();
                 Append(data, world, color);
             }
         }
 
         total += Flush();
-        cell.Replace(built, total, cell.NearestDistance(view.Eye), lighting?.AnyPointReaches(cell.Centre, cell.Radius) == true);
+        var cellLights = lighting?.PointsReachingBox(cell.BoxMin, cell.BoxMax, reaching) ?? 0;
+        cell.Replace(built, total, cell.NearestDistance(view.Eye), reaching.AsSpan(0, cellLights));
         return total;
     }
 
@@ -183,33 +199,170 @@ public sealed class StaticBatches : IDisposable
         if (triangleIndices > indices.Length) Array.Resize(ref indices, Math.Max(triangleIndices, indices.Length * 2));
     }
 
-    /// <summary>A box or plane with faces larger than <see cref="FaceGridStep"/> cut into a grid; null for others.</summary>
-    private MeshData? CutFaces(ShapePart part)
+    /// <summary>
+    /// Whether the point lights a cell was built for still fall within its cut faces: the same lights, none moved
+    /// or reaching farther by more than <see cref="LightMargin"/> all told.
+    /// </summary>
+    private static bool LightsStillFit(StaticCell cell, ReadOnlySpan<Vector4> lights)
     {
-        if (part.Mesh is not (UnitMesh.Box or UnitMesh.Plane)) return null;
-        var local = part.Local;
-        var x = Divisions(new Vector3(local.M11, local.M12, local.M13).Length());
-        var y = part.Mesh == UnitMesh.Box ? Divisions(new Vector3(local.M21, local.M22, local.M23).Length()) : 1;
-        var z = Divisions(new Vector3(local.M31, local.M32, local.M33).Length());
-        if (x == 1 && y == 1 && z == 1) return null;
-        var largest = Math.Max(x * y, Math.Max(y * z, x * z));
-        if (largest > MaxFaceSquares)
+        if (lights.Length != cell.BuiltLightCount) return false;
+        foreach (var light in lights)
         {
-            var shrink = MathF.Sqrt((float)MaxFaceSquares / largest);
-            x = Math.Max(1, (int)(x * shrink));
-            y = Math.Max(1, (int)(y * shrink));
-            z = Math.Max(1, (int)(z * shrink));
+            var fits = false;
+            for (var i = 0; i < cell.BuiltLightCount && !fits; i++)
+            {
+                var built = cell.BuiltLights[i];
+                var moved = Vector3.Distance(new Vector3(light.X, light.Y, light.Z), new Vector3(built.X, built.Y, built.Z));
+                fits = moved + MathF.Max(light.W - built.W, 0f) <= LightMargin;
+            }
+
+            if (!fits) return false;
         }
 
-        var key = (part.Mesh, x, y, z);
-        if (!cutFaces.TryGetValue(key, out var data))
-        {
-            data = part.Mesh == UnitMesh.Box ? UnitMeshBuilder.Box(x, y, z) : UnitMeshBuilder.Plane(x, z);
-            cutFaces[key] = data;
-        }
-
-        return data;
+        return true;
     }
+
+    /// <summary>
+    /// Works out where a box or plane is cut so its faces are in squares of about <see cref="FaceGridStep"/> where
+    /// <paramref name="lights"/> reach and in as few pieces as the cut lines allow elsewhere (every line runs the
+    /// whole face, so the pieces meet without gaps). Returns the vertices it needs, or 0 when it needs no cut.
+    /// </summary>
+    private int CutWhereLit(ShapePart part, Matrix4x4 world, ReadOnlySpan<Vector4> lights)
+    {
+        var box = part.Mesh == UnitMesh.Box;
+        if (!box && part.Mesh != UnitMesh.Plane) return 0;
+        if (!Matrix4x4.Invert(world, out var inverse)) return 0;
+        var cut = false;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var lines = cuts[axis];
+            lines.Clear();
+            lines.Add(-0.5f);
+            lines.Add(0.5f);
+            if (axis == 1 && !box) continue;
+            var length = AxisLength(world, axis);
+            var divisions = Divisions(length);
+            if (divisions == 1) continue;
+            foreach (var light in lights)
+            {
+                var centre = Component(Vector3.Transform(new Vector3(light.X, light.Y, light.Z), inverse), axis);
+                var half = (light.W + LightMargin) / length;
+                var first = Math.Max(0, (int)MathF.Floor((centre - half + 0.5f) * divisions));
+                var last = Math.Min(divisions, (int)MathF.Ceiling((centre + half + 0.5f) * divisions));
+                var stride = Math.Max(1, (last - first + MaxLinesPerAxis - 1) / MaxLinesPerAxis);
+                for (var k = first; k <= last; k += stride)
+                {
+                    if (k > 0 && k < divisions) lines.Add((float)k / divisions - 0.5f);
+                }
+            }
+
+            if (lines.Count == 2) continue;
+            lines.Sort();
+            for (var i = lines.Count - 1; i > 0; i--)
+            {
+                if (lines[i] == lines[i - 1]) lines.RemoveAt(i);
+            }
+
+            cut = true;
+        }
+
+        if (!cut) return 0;
+        var vertices = box
+            ? 2 * (cuts[0].Count * cuts[1].Count + cuts[1].Count * cuts[2].Count) + cuts[2].Count * cuts[0].Count + 4
+            : cuts[0].Count * cuts[2].Count;
+        return vertices <= MaxVerticesPerMesh ? vertices : 0;
+    }
+
+    /// <summary>Appends the box or plane cut as <see cref="CutWhereLit"/> last worked out.</summary>
+    private void AppendCut(UnitMesh mesh, Matrix4x4 world, Raylib_cs.Color color)
+    {
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var mirrored = world.GetDeterminant() < 0f;
+        if (mesh == UnitMesh.Plane)
+        {
+            AppendFace(Vector3.Zero, Vector3.UnitX, cuts[0], Vector3.UnitZ, cuts[2], Vector3.UnitY, world, normalMatrix, mirrored, color);
+            return;
+        }
+
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var along = (axis + 1) % 3;
+            var across = (axis + 2) % 3;
+            for (var side = 0; side < 2; side++)
+            {
+                var normal = Axis(axis) * (side == 0 ? 1f : -1f);
+                // The bottom face lies on the ground, where no light reaches: it stays whole.
+                var whole = axis == 1 && side == 1;
+                AppendFace(normal * 0.5f, Axis(along), whole ? Ends : cuts[along], Axis(across), whole ? Ends : cuts[across], normal, world, normalMatrix, mirrored, color);
+            }
+        }
+    }
+
+    private static readonly List<float> Ends = new() { -0.5f, 0.5f };
+
+    /// <summary>A face of side 1 around <paramref name="centre"/> spanned by two axes, cut along the given lines.</summary>
+    private void AppendFace(Vector3 centre, Vector3 u, List<float> uLines, Vector3 v, List<float> vLines, Vector3 normal,
+        Matrix4x4 world, Matrix4x4 normalMatrix, bool mirrored, Raylib_cs.Color color)
+    {
+        Grow(vertexCount + uLines.Count * vLines.Count, indexCount + (uLines.Count - 1) * (vLines.Count - 1) * 6);
+        var worldNormal = Vector3.TransformNormal(normal, normalMatrix);
+        var length = worldNormal.Length();
+        worldNormal = length > 1e-8f ? worldNormal / length : Vector3.UnitY;
+        var first = vertexCount;
+        foreach (var b in vLines)
+        {
+            foreach (var a in uLines)
+            {
+                positions[vertexCount] = Vector3.Transform(centre + u * a + v * b, world);
+                normals[vertexCount] = worldNormal;
+                colors[vertexCount] = color;
+                vertexCount++;
+            }
+        }
+
+        // Triangles turn counter-clockwise seen from the side the normal points to, and back for a mirroring scale.
+        var flip = Vector3.Dot(Vector3.Cross(u, v), normal) < 0f != mirrored;
+        var row = uLines.Count;
+        for (var j = 0; j < vLines.Count - 1; j++)
+        {
+            for (var i = 0; i < row - 1; i++)
+            {
+                var corner = first + j * row + i;
+                Triangle(corner, corner + 1, corner + row + 1, flip);
+                Triangle(corner, corner + row + 1, corner + row, flip);
+            }
+        }
+    }
+
+    private void Triangle(int a, int b, int c, bool flip)
+    {
+        indices[indexCount++] = (ushort)a;
+        indices[indexCount++] = (ushort)(flip ? c : b);
+        indices[indexCount++] = (ushort)(flip ? b : c);
+    }
+
+    private static Vector3 Axis(int axis) => axis switch
+    {
+        0 => Vector3.UnitX,
+        1 => Vector3.UnitY,
+        _ => Vector3.UnitZ,
+    };
+
+    private static float Component(Vector3 value, int axis) => axis switch
+    {
+        0 => value.X,
+        1 => value.Y,
+        _ => value.Z,
+    };
+
+    /// <summary>How long the part's unit axis is once placed in the world.</summary>
+    private static float AxisLength(Matrix4x4 world, int axis) => axis switch
+    {
+        0 => new Vector3(world.M11, world.M12, world.M13).Length(),
+        1 => new Vector3(world.M21, world.M22, world.M23).Length(),
+        _ => new Vector3(world.M31, world.M32, world.M33).Length(),
+    };
 
     private static Vector3 BoxMin(Matrix4x4 world)
     {
@@ -230,7 +383,7 @@ public sealed class StaticBatches : IDisposable
         new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f),
         world);
 
-    private static int Divisions(float length) => Math.Clamp((int)MathF.Ceiling(length / FaceGridStep), 1, MaxFaceSquares);
+    private static int Divisions(float length) => Math.Max((int)MathF.Ceiling(length / FaceGridStep), 1);
 
     /// <summary>Half the longest axis of a part: the radius its outline is cut for.</summary>
     public static float PartRadius(Matrix4x4 local) =>

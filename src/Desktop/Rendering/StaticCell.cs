@@ -46,6 +46,11 @@ public sealed class StaticCell
 
     public float Radius { get; private set; }
 
+    /// <summary>The box lined up with the axes that holds every member (Raylib space).</summary>
+    public Vector3 BoxMin { get; private set; }
+
+    public Vector3 BoxMax { get; private set; }
+
     /// <summary>The distance from the eye the meshes' detail was chosen for.</summary>
     public float BuiltForDistance { get; private set; }
 
@@ -61,16 +66,25 @@ public sealed class StaticCell
         return now < then * 0.6f || now > then * 2f;
     }
 
-    /// <summary>Whether a point light reached the cell when it was built (its flat faces were then cut finely).</summary>
-    public bool BuiltLit { get; private set; }
+    /// <summary>
+    /// The point lights (where, how far they reach) that reached the cell when it was built: its flat faces are cut
+    /// finely only where these reach.
+    /// </summary>
+    public Vector4[] BuiltLights { get; } = new Vector4[FrameLighting.MaxLocalLights];
 
-    public void Replace(List<Mesh> built, int vertices, float builtFor, bool lit)
+    public int BuiltLightCount { get; private set; }
+
+    /// <summary>Whether a point light reached the cell when it was built.</summary>
+    public bool BuiltLit => BuiltLightCount > 0;
+
+    public void Replace(List<Mesh> built, int vertices, float builtFor, ReadOnlySpan<Vector4> lights)
     {
         Release();
         meshes.AddRange(built);
         Vertices = vertices;
         BuiltForDistance = builtFor;
-        BuiltLit = lit;
+        lights.CopyTo(BuiltLights);
+        BuiltLightCount = lights.Length;
         Dirty = false;
     }
 
@@ -80,17 +94,25 @@ public sealed class StaticCell
         {
             Centre = Vector3.Zero;
             Radius = 0f;
+            BoxMin = Vector3.Zero;
+            BoxMax = Vector3.Zero;
             return;
         }
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        var boxMin = new Vector3(float.MaxValue);
+        var boxMax = new Vector3(float.MinValue);
         foreach (var member in Members)
         {
             min = Vector3.Min(min, member.Centre - new Vector3(member.Radius));
             max = Vector3.Max(max, member.Centre + new Vector3(member.Radius));
+            boxMin = Vector3.Min(boxMin, member.Centre - member.Extents);
+            boxMax = Vector3.Max(boxMax, member.Centre + member.Extents);
         }
 
+        BoxMin = boxMin;
+        BoxMax = boxMax;
         Centre = (min + max) * 0.5f;
         var radius = 0f;
         foreach (var member in Members) radius = MathF.Max(radius, Vector3.Distance(Centre, member.Centre) + member.Radius);

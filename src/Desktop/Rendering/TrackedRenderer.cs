@@ -43,6 +43,9 @@ public sealed class TrackedRenderer
 
     public float Radius { get; private set; }
 
+    /// <summary>Half the size of the box lined up with the axes that holds it, in Raylib space (much tighter than its sphere for a long tile).</summary>
+    public Vector3 Extents { get; private set; }
+
     public int StillFrames { get; set; }
 
     public int StillNeeded { get; set; } = FirstStillFrames;
@@ -80,6 +83,12 @@ public sealed class TrackedRenderer
         // Every unit primitive lies within the box of its scale centred on its object.
         Centre = SpaceConversion.Point(position);
         Radius = 0.5f * Vector3.Abs(scale).Length();
+        var turn = Matrix4x4.CreateFromQuaternion(SpaceConversion.Rotation(rotation));
+        var half = 0.5f * Vector3.Abs(scale);
+        Extents = new Vector3(
+            MathF.Abs(turn.M11) * half.X + MathF.Abs(turn.M21) * half.Y + MathF.Abs(turn.M31) * half.Z,
+            MathF.Abs(turn.M12) * half.X + MathF.Abs(turn.M22) * half.Y + MathF.Abs(turn.M32) * half.Z,
+            MathF.Abs(turn.M13) * half.X + MathF.Abs(turn.M23) * half.Y + MathF.Abs(turn.M33) * half.Z);
         return true;
     }
 }
