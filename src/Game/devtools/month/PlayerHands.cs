@@ -91,9 +91,34 @@ public sealed class PlayerHands
     /// <summary>Taps the middle of an element of the interface, found by its place on the screen.</summary>
     public void Tap(Component element, int finger = RightFinger) => Tap(ScreenRect(element).Center, finger);
 
-    /// <summary>Taps the inventory bar's slot of a kind.</summary>
-    public void TapSlot(ToolType toolType) =>
-        Tap(Hud.SlotOf(toolType) ?? throw new ScriptedPlayException("No bar slot for " + toolType));
+    /// <summary>Taps the inventory bar's slot of a kind, first scrolling the bar to it when it lies past the bar's end.</summary>
+    public void TapSlot(ToolType toolType)
+    {
+        var slot = Hud.SlotOf(toolType) ?? throw new ScriptedPlayException("No bar slot for " + toolType);
+        ScrollBarTo(slot);
+        Tap(slot);
+    }
+
+    /// <summary>
+    /// Drags the inventory bar sideways until <paramref name="slot"/> shows whole on the screen: a bag of many kinds
+    /// runs past the screen's edge, and the bar scrolls back to its start whenever the HUD shows again.
+    /// </summary>
+    public void ScrollBarTo(Component slot)
+    {
+        if (Hud.scrollTool is not { } bar || !slot.GameObject.ActiveInHierarchy) return;
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var view = ScreenRect(bar);
+            var at = ScreenRect(slot);
+            var left = MathF.Max(view.X, 0f) + at.Width * 0.5f;
+            var right = MathF.Min(view.XMax, ScreenSize.X) - at.Width * 0.5f;
+            if (at.Center.X >= left && at.Center.X <= right && IsOnTop(slot)) return;
+            var middle = new Vector2((left + right) * 0.5f, view.Center.Y);
+            var shift = Math.Clamp(middle.X - at.Center.X, -(right - left) * 0.45f, (right - left) * 0.45f);
+            Drag(RightFinger, middle - new Vector2(shift * 0.5f, 0f), middle + new Vector2(shift * 0.5f, 0f));
+            Host.Step(2);
+        }
+    }
 
     /// <summary>Taps one of the HUD's three context buttons (slot 1 is the big middle one); it must be showing.</summary>
     public void TapContextButton(int slot)

@@ -107,9 +107,23 @@ public sealed class RescueStep : IPlayStep
         var spot = padlock.Transform.Position + Forward(house) * BeforeTheLock;
         if (!play.Hands.TryWalkTo(spot with { Y = 0f }, 0.4f, 40, sidestep: true)) return;
         play.Hold(ToolType.Key);
+        if (MonthPlay.Player.CurTool?.ToolType != ToolType.Key)
+        {
+            play.Mark($"the key never came into the hands at the {house.kidColor} house; they hold {MonthPlay.Player.CurTool?.ToolType.ToString() ?? "nothing"}");
+            return;
+        }
+
         play.Hands.TryFaceTowards(padlock.Transform.Position);
         play.Hands.Hold(Key.W, 0.15);
-        if (play.Hands.WaitUntil(() => padlock.IsOpening, 3)) play.Mark($"the {house.kidColor} house's lock opened");
+        if (play.Hands.WaitUntil(() => padlock.IsOpening, 3))
+        {
+            play.Mark($"the {house.kidColor} house's lock opened");
+            return;
+        }
+
+        var offset = padlock.Transform.Position - MonthPlay.Player.Transform.Position;
+        play.Mark($"the {house.kidColor} house's lock stayed shut: the player {new Vector2(offset.X, offset.Z).Length():0.00} m off it, " +
+            $"{AutoUseRule.AngleDegrees(MonthPlay.Player.Transform.Forward, offset with { Y = 0f }):0} degrees aside, in its reach {padlock.PlayerInTrigger}");
     }
 
     private static void FetchChild(MonthPlay play, Kelvo_HouseKid house, Kelvo_Lock padlock)
